@@ -103,6 +103,9 @@ internal sealed class ContactTracker(PhysicsWorld world)
             else Remove(pair);
         }
         toEvaluate.Clear();
+        // Library contacts arrive in an order that may differ between runs; reports must not.
+        begins.Sort(ByColliders);
+        ends.Sort(ByColliders);
     }
 
     /// <summary>Reports ends, then begins; ends caused by the handlers themselves go out in the same call.</summary>
@@ -185,6 +188,9 @@ internal sealed class ContactTracker(PhysicsWorld world)
             default: return ref data.Contact3;
         }
     }
+
+    private static int ByColliders(ContactPair a, ContactPair b) =>
+        a.First.Id != b.First.Id ? a.First.Id.CompareTo(b.First.Id) : a.Second.Id.CompareTo(b.Second.Id);
 
     private static (int, int) Key(PhysicsCollider a, PhysicsCollider b) => a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
 }

@@ -58,7 +58,8 @@ public sealed class PhysicsBody
             if (Jitter is null) return;
             Jitter.MotionType = ToJitter(value);
             Jitter.AffectedByGravity = useGravity;
-            RecountPending = true;
+            Jitter.EnableCcd = value == BodyMotion.Dynamic;
+            StepsUntilRecount = 2;
             MarkMoved();
         }
     }
@@ -171,7 +172,11 @@ public sealed class PhysicsBody
     /// <summary>Set when a collider is a trigger or sits on a layer that skips some layers: its pairs go through the filter.</summary>
     internal bool NeedsPairFilter { get; private set; }
 
-    internal bool RecountPending { get; set; }
+    /// <summary>
+    /// Steps until the body's pair counts are taken afresh from the library. New shapes meet resting bodies one step
+    /// late, so contacts of rebuilt colliders are held over that step instead of ending and beginning again.
+    /// </summary>
+    internal int StepsUntilRecount { get; set; }
 
     /// <summary>Moves the body to <paramref name="position"/> during the next step (kinematic: by velocity, pushing what it meets).</summary>
     public void MovePosition(Vector3 position) => movePosition = position;
@@ -275,6 +280,7 @@ public sealed class PhysicsBody
         if (Jitter is null) return;
         var position = Position;
         var rotation = Rotation;
+        WakeTouchingBodies();
         foreach (var collider in colliders) World.Unregister(collider);
         Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
 
@@ -306,7 +312,19 @@ public sealed class PhysicsBody
             if (collider.Participates && (collider.IsTrigger || !World.Layers.CollidesWithAll(collider.Layer))) NeedsPairFilter = true;
         }
         SetPose(position, rotation);
-        RecountPending = true;
+        StepsUntilRecount = 2;
+    }
+
+    /// <summary>Bodies resting on the old shapes must wake to find the new ones, or they would hang in the air asleep.</summary>
+    private void WakeTouchingBodies()
+    {
+        if (motion != BodyMotion.Static) Jitter!.SetActivationState(true);
+        foreach (var collider in colliders)
+            foreach (var pair in collider.Pairs)
+            {
+                var other = pair.Other(collider).Body;
+                if (other.motion != BodyMotion.Static) other.Jitter?.SetActivationState(true);
+            }
     }
 
     private void BuildAll(Vector3 center)
@@ -345,6 +363,7 @@ public sealed class PhysicsBody
         jitter.Tag = this;
         jitter.MotionType = ToJitter(motion);
         jitter.AffectedByGravity = useGravity;
+        jitter.EnableCcd = motion == BodyMotion.Dynamic;
         jitter.AllowedMotion = locks.ToAllowedMotion();
         jitter.BeginCollide += arbiter =>
         {

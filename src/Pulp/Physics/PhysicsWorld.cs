@@ -12,6 +12,9 @@ namespace Pulp.Physics;
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
+    /// <summary>The library is tuned for steps of 1/60 s or less; the engine's default step is 0.02 s.</summary>
+    private const int Substeps = 2;
+
     private readonly Dictionary<ulong, PhysicsCollider> shapeOwners = new();
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<PhysicsCollider> colliders = new();
@@ -21,7 +24,12 @@ public sealed class PhysicsWorld : IDisposable
 
     public PhysicsWorld()
     {
-        Jitter = new World { BroadPhaseFilter = new PairFilter(this) };
+        Jitter = new World
+        {
+            BroadPhaseFilter = new PairFilter(this),
+            SubstepCount = Substeps,
+            SolveMode = SolveMode.Deterministic,
+        };
         Contacts = new ContactTracker(this);
         Contacts.Began += pair => ContactBegan?.Invoke(pair);
         Contacts.Ended += pair => ContactEnded?.Invoke(pair);
@@ -106,8 +114,7 @@ public sealed class PhysicsWorld : IDisposable
         foreach (var body in bodies)
         {
             body.EndStep();
-            if (!body.RecountPending) continue;
-            body.RecountPending = false;
+            if (body.StepsUntilRecount == 0 || --body.StepsUntilRecount > 0) continue;
             Contacts.Recount(body);
         }
         scanner.Scan(colliders);
