@@ -13,7 +13,10 @@ namespace Pulp.Physics;
 public sealed class PhysicsWorld : IDisposable
 {
     /// <summary>The library is tuned for steps of 1/60 s or less; the engine's default step is 0.02 s.</summary>
-    private const int Substeps = 2;
+    public const int Substeps = 2;
+
+    /// <summary>Whether the library spreads a step over its worker threads; results stay repeatable either way.</summary>
+    public const bool Multithreaded = true;
 
     private readonly Dictionary<ulong, PhysicsCollider> shapeOwners = new();
     private readonly List<PhysicsBody> bodies = new();
@@ -110,7 +113,7 @@ public sealed class PhysicsWorld : IDisposable
         StepLength = dt;
         StepIndex++;
         foreach (var body in bodies) body.BeginStep(dt);
-        Jitter.Step(dt, multiThread: false);
+        Jitter.Step(dt, Multithreaded);
         foreach (var body in bodies)
         {
             body.EndStep();

@@ -164,7 +164,7 @@ public sealed class Rigidbody : Component
     internal void PullTransform()
     {
         if (body is null) return;
-        var position = Transform.Position;
+        var position = WorldPosition();
         var rotation = Transform.Rotation;
         if (position == syncedPosition && rotation == syncedRotation) return;
         body.SetPose(position, rotation);
@@ -177,7 +177,10 @@ public sealed class Rigidbody : Component
     {
         if (body is null) return;
         Transform.SetPositionAndRotation(body.Position, body.Rotation);
-        syncedPosition = Transform.Position;
+        syncedPosition = WorldPosition();
         syncedRotation = Transform.Rotation;
     }
+
+    /// <summary>A root's world position is its local one; reading that skips recomputing its matrix every step.</summary>
+    private Vector3 WorldPosition() => Transform.Parent is null ? Transform.LocalPosition : Transform.Position;
 }
