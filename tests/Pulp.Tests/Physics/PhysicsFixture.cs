@@ -5,7 +5,7 @@ using Pulp.Physics;
 namespace Pulp.Tests.Physics;
 
 /// <summary>A started headless engine whose every frame is exactly one 0.02 s physics step.</summary>
-public abstract class PhysicsFixture
+public abstract class PhysicsFixture : IDisposable
 {
     protected const float Step = 0.02f;
 
@@ -16,6 +16,13 @@ public abstract class PhysicsFixture
     }
 
     protected HeadlessHost Host { get; }
+
+    /// <summary>The library's world holds unmanaged memory; each test's engine gives its world back.</summary>
+    public void Dispose()
+    {
+        PhysicsModule.For(Host.Engine).Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     protected PhysicsWorld World => Pulp.Physics.Physics.World;
 

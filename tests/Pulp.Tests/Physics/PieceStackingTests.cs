@@ -47,7 +47,9 @@ public class PieceStackingTests : PhysicsFixture
             PieceScene.Board();
             var pieces = PieceScene.DropPieces(12, seed: 3);
             host.Step(150);
-            return pieces.Select(p => p.Transform.Position).ToArray();
+            var positions = pieces.Select(p => p.Transform.Position).ToArray();
+            PhysicsModule.For(host.Engine).Dispose();
+            return positions;
         }
 
         Assert.Equal(Run(), Run());
