@@ -44,6 +44,9 @@ public sealed class ContactPair
 
     internal int EvaluatedStep { get; set; } = -1;
 
+    /// <summary>The first step of the current run of steps without contact, or -1 while touching.</summary>
+    internal int QuietSince { get; set; } = -1;
+
     internal bool Reported { get; set; }
 
     internal bool Delivered { get; set; }

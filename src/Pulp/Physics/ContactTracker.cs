@@ -9,9 +9,16 @@ namespace Pulp.Physics;
 /// </summary>
 internal sealed class ContactTracker(PhysicsWorld world)
 {
+    /// <summary>
+    /// Steps a begun pair must stay apart before its end is reported. Landing bodies hop: continuous detection stops
+    /// them just short of the surface, the predicted contact lapses and they settle a step or two later.
+    /// </summary>
+    private const int EndAfterQuietSteps = 3;
+
     private readonly Dictionary<(int, int), ContactPair> pairs = new();
     private readonly List<ContactPair> toEvaluate = new();
-    private readonly List<ContactPair> seenLastStep = new();
+    private readonly List<ContactPair> recheck = new();
+    private readonly List<ContactPair> recheckNext = new();
     private readonly List<ContactPair> begins = new();
     private readonly List<ContactPair> ends = new();
     private readonly ContactPoint[] pointBuffer = new ContactPoint[4];
@@ -88,21 +95,33 @@ internal sealed class ContactTracker(PhysicsWorld world)
     public void Evaluate()
     {
         var step = world.StepIndex;
-        foreach (var pair in seenLastStep) Queue(pair);
-        seenLastStep.Clear();
+        foreach (var pair in recheck) Queue(pair);
+        recheck.Clear();
         foreach (var pair in toEvaluate)
         {
             if (pair.Removed) continue;
-            if (pair.SeenStep == step) seenLastStep.Add(pair);
             if (pair.ArbiterCount > 0 || pair.SeenStep == step)
             {
+                // The overlap test must look again next step to notice the end.
+                if (pair.SeenStep == step) recheckNext.Add(pair);
+                pair.QuietSince = -1;
                 if (pair.Reported) continue;
                 pair.Reported = true;
                 begins.Add(pair);
+                continue;
             }
-            else Remove(pair);
+            if (!pair.Reported)
+            {
+                Remove(pair);
+                continue;
+            }
+            if (pair.QuietSince < 0) pair.QuietSince = step;
+            if (step - pair.QuietSince + 1 >= EndAfterQuietSteps) Remove(pair);
+            else recheckNext.Add(pair);
         }
         toEvaluate.Clear();
+        recheck.AddRange(recheckNext);
+        recheckNext.Clear();
         // Library contacts arrive in an order that may differ between runs; reports must not.
         begins.Sort(ByColliders);
         ends.Sort(ByColliders);

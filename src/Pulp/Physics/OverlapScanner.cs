@@ -33,7 +33,9 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
     {
         var step = world.StepIndex;
         candidates.Clear();
-        var box = shape.WorldBoundingBox;
+        var bounds = shape.WorldBoundingBox;
+        var margin = new JVector(KeepDistance);
+        var box = new JBoundingBox(bounds.Min - margin, bounds.Max + margin);
         world.Jitter.DynamicTree.Query(candidates, in box);
         foreach (var proxy in candidates)
         {
@@ -47,7 +49,8 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
                 if (touchedLastStep) contacts.MarkSeen(pair!);
                 continue;
             }
-            if (Touch(shape, otherShape, touchedLastStep ? -KeepDistance : 0f, out var point)) contacts.MarkSeen(collider, other, point);
+            var alreadyTouching = pair is { Reported: true };
+            if (Touch(shape, otherShape, alreadyTouching ? -KeepDistance : 0f, out var point)) contacts.MarkSeen(collider, other, point);
         }
     }
 

@@ -68,6 +68,28 @@ public class ContactTableTests : PhysicsFixture
         }
     }
 
+    [Fact]
+    public void FreezingABodyHandsItsContactOverWithoutNewReports()
+    {
+        var ground = Make("ground", new Vector3(0f, -0.5f, 0f));
+        Box(ground, new Vector3(10f, 1f, 10f));
+        var groundLog = ground.AddComponent<ContactLog>();
+        var fruit = Make("fruit", new Vector3(0f, 0.6f, 0f));
+        Sphere(fruit, 0.5f);
+        var body = Body(fruit);
+        RunSeconds(1f);
+        Assert.Equal(["begin:fruit"], groundLog.Entries);
+
+        body.IsKinematic = true;
+        body.Velocity = Vector3.Zero;
+        RunSeconds(0.5f);
+        Assert.Equal(["begin:fruit"], groundLog.Entries);
+
+        fruit.AddComponent<Mover>().Velocity = new Vector3(0f, 2f, 0f);
+        RunSeconds(0.5f);
+        Assert.Equal(["begin:fruit", "end:fruit"], groundLog.Entries);
+    }
+
     private static void Setup(SceneObject obj, Motion motion, bool travelling)
     {
         if (motion == Motion.Static) return;
