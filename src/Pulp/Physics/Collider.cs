@@ -30,7 +30,7 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>Friction coefficient (default 0.6); a contact uses the mean of both sides.</summary>
+    /// <summary>Friction coefficient (default 0.6); see <see cref="PhysicsCollider.Friction"/>.</summary>
     public float Friction
     {
         get => friction;
@@ -41,7 +41,7 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>Restitution 0..1 (default 0); a contact uses the larger of both sides.</summary>
+    /// <summary>Restitution 0..1 (default 0); a contact bounces by the larger side's value.</summary>
     public float Bounciness
     {
         get => bounciness;

@@ -33,9 +33,6 @@ internal sealed class ContactTracker(PhysicsWorld world)
         if (!TryOwners(arbiter, out var a, out var b)) return;
         var pair = GetOrAdd(a, b);
         pair.ArbiterCount++;
-        ref var data = ref arbiter.Handle.Data;
-        data.Friction = (a.Friction + b.Friction) * 0.5f;
-        data.Restitution = MathF.Max(a.Bounciness, b.Bounciness);
         if (!pair.Reported) pair.SetPoints(ReadPoints(arbiter, pushFirstAlongNormal: !ReferenceEquals(pair.First.Body.Jitter, arbiter.Body1)));
         Queue(pair);
     }

@@ -22,6 +22,7 @@ public sealed class PhysicsBody
     private float linearDamping;
     private float angularDamping = 0.05f;
     private AxisLock locks;
+    private bool continuousDetection = true;
     private bool enabled = true;
     private Vector3? movePosition;
     private Quaternion? moveRotation;
@@ -58,7 +59,7 @@ public sealed class PhysicsBody
             if (Jitter is null) return;
             Jitter.MotionType = ToJitter(value);
             Jitter.AffectedByGravity = useGravity;
-            Jitter.EnableCcd = value == BodyMotion.Dynamic;
+            ApplyContinuousDetection();
             StepsUntilRecount = 2;
             MarkMoved();
         }
@@ -165,6 +166,21 @@ public sealed class PhysicsBody
         }
     }
 
+    /// <summary>
+    /// Continuous detection (dynamic bodies only, default on) keeps fast or heavily stacked bodies from sinking into
+    /// or through thin surfaces such as a triangle-mesh board. Its predicted contacts absorb bounces: a body meant
+    /// to bounce turns it off.
+    /// </summary>
+    public bool ContinuousDetection
+    {
+        get => continuousDetection;
+        set
+        {
+            continuousDetection = value;
+            ApplyContinuousDetection();
+        }
+    }
+
     public bool IsSleeping => Jitter is { IsActive: false };
 
     internal RigidBody? Jitter { get; private set; }
@@ -266,6 +282,24 @@ public sealed class PhysicsBody
         Jitter.AngularVelocity = angularVelocityBeforeMove;
     }
 
+    /// <summary>The library's friction and restitution belong to bodies: the largest among the solid colliders.</summary>
+    internal void ApplyMaterial()
+    {
+        if (Jitter is null) return;
+        float friction = 0f, restitution = 0f;
+        var any = false;
+        foreach (var collider in colliders)
+        {
+            if (!collider.Participates || collider.IsTrigger) continue;
+            friction = any ? MathF.Max(friction, collider.Friction) : collider.Friction;
+            restitution = any ? MathF.Max(restitution, collider.Bounciness) : collider.Bounciness;
+            any = true;
+        }
+        if (!any) return;
+        Jitter.Friction = friction;
+        Jitter.Restitution = restitution;
+    }
+
     /// <summary>Damping is lost per step in the library; this keeps the per-second rate whatever the step length.</summary>
     internal void ApplyDamping()
     {
@@ -311,6 +345,7 @@ public sealed class PhysicsBody
             World.Register(collider);
             if (collider.Participates && (collider.IsTrigger || !World.Layers.CollidesWithAll(collider.Layer))) NeedsPairFilter = true;
         }
+        ApplyMaterial();
         SetPose(position, rotation);
         StepsUntilRecount = 2;
     }
@@ -363,7 +398,7 @@ public sealed class PhysicsBody
         jitter.Tag = this;
         jitter.MotionType = ToJitter(motion);
         jitter.AffectedByGravity = useGravity;
-        jitter.EnableCcd = motion == BodyMotion.Dynamic;
+        ApplyContinuousDetection();
         jitter.AllowedMotion = locks.ToAllowedMotion();
         jitter.BeginCollide += arbiter =>
         {
@@ -395,6 +430,11 @@ public sealed class PhysicsBody
         movePosition = null;
         moveRotation = null;
         restoreVelocityAfterStep = false;
+    }
+
+    private void ApplyContinuousDetection()
+    {
+        if (Jitter is not null) Jitter.EnableCcd = continuousDetection && motion == BodyMotion.Dynamic;
     }
 
     private static float PerStep(float perSecond, float dt) => Math.Clamp(perSecond * dt / (1f + perSecond * dt), 0f, 1f);

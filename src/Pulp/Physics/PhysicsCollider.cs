@@ -91,18 +91,26 @@ public sealed class PhysicsCollider
         }
     }
 
-    /// <summary>Friction coefficient; a contact uses the mean of both sides.</summary>
+    /// <summary>Friction coefficient. The library keeps one value per body: a body takes the largest of its colliders'.</summary>
     public float Friction
     {
         get => friction;
-        set => friction = value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Friction is 0 or more.");
+        set
+        {
+            friction = value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Friction is 0 or more.");
+            Body.ApplyMaterial();
+        }
     }
 
-    /// <summary>Restitution 0..1; a contact uses the larger of both sides.</summary>
+    /// <summary>Restitution 0..1, kept per body like <see cref="Friction"/>; a contact bounces by the larger side's value.</summary>
     public float Bounciness
     {
         get => bounciness;
-        set => bounciness = value is >= 0f and <= 1f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Bounciness is 0 to 1.");
+        set
+        {
+            bounciness = value is >= 0f and <= 1f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Bounciness is 0 to 1.");
+            Body.ApplyMaterial();
+        }
     }
 
     internal List<RigidBodyShape> Shapes { get; } = new();

@@ -15,6 +15,7 @@ public sealed class Rigidbody : Component
     private float angularDamping = 0.05f;
     private bool isKinematic;
     private AxisLock constraints;
+    private bool continuousDetection = true;
 
     [NonSerialized] private PhysicsModule? module;
     [NonSerialized] private PhysicsBody? body;
@@ -87,6 +88,17 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <inheritdoc cref="PhysicsBody.ContinuousDetection"/>
+    public bool ContinuousDetection
+    {
+        get => continuousDetection;
+        set
+        {
+            continuousDetection = value;
+            if (body is not null) body.ContinuousDetection = value;
+        }
+    }
+
     public Vector3 Velocity
     {
         get => body?.Velocity ?? Vector3.Zero;
@@ -133,6 +145,7 @@ public sealed class Rigidbody : Component
         body.LinearDamping = linearDamping;
         body.AngularDamping = angularDamping;
         body.Locks = constraints;
+        body.ContinuousDetection = continuousDetection;
         module.Add(this);
         foreach (var collider in GetComponentsInChildren<Collider>())
             if (collider.Physics is not null && ReferenceEquals(collider.FindRigidbody(), this)) collider.Reattach();

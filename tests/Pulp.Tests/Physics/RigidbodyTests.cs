@@ -102,6 +102,26 @@ public class RigidbodyTests : PhysicsFixture
         Assert.True(Vector3.Distance(new Vector3(0.1f, 0f, 0f), obj.Transform.Position) < 1e-4f, "a move lasts one step");
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0.2f)]
+    [InlineData(0.8f, 0.5f, 1.5f)]
+    public void BouncinessOfTheGroundMakesADroppedBallBounce(float bounciness, float minimumPeak, float maximumPeak)
+    {
+        var ground = Make("ground", new Vector3(0f, -0.5f, 0f));
+        Box(ground, new Vector3(10f, 1f, 10f)).Bounciness = bounciness;
+        var ball = Make("ball", new Vector3(0f, 2.5f, 0f));
+        Sphere(ball, 0.5f);
+        Body(ball).ContinuousDetection = false;
+        RunSeconds(0.7f);
+        var peak = 0f;
+        for (var i = 0; i < 50; i++)
+        {
+            Host.Step();
+            peak = MathF.Max(peak, ball.Transform.Position.Y - 0.5f);
+        }
+        Assert.InRange(peak, minimumPeak, maximumPeak);
+    }
+
     [Fact]
     public void SlowMotionSlowsThePhysics()
     {
