@@ -239,7 +239,7 @@ public sealed class PhysicsBody
 
     internal bool MovesIn(int step) => movedInStep == step || (motion != BodyMotion.Static && Jitter is { IsActive: true });
 
-    internal void MarkMoved() => movedInStep = World.StepIndex + 1;
+    internal void MarkMoved() => movedInStep = World.IsSimulating ? World.StepIndex : World.StepIndex + 1;
 
     internal void Attach(PhysicsCollider collider)
     {

@@ -80,6 +80,9 @@ public sealed class PhysicsWorld : IDisposable
 
     internal World Jitter { get; }
 
+    /// <summary>True inside <see cref="Simulate"/>: a body moved now counts as moved in this step.</summary>
+    internal bool IsSimulating { get; private set; }
+
     internal ContactTracker Contacts { get; }
 
     public PhysicsBody CreateBody(BodyMotion motion, Vector3 position = default, Quaternion? rotation = null)
@@ -112,6 +115,19 @@ public sealed class PhysicsWorld : IDisposable
         if (!(dt > 0f)) throw new ArgumentOutOfRangeException(nameof(dt), dt, "A step lasts more than 0 seconds.");
         StepLength = dt;
         StepIndex++;
+        IsSimulating = true;
+        try
+        {
+            Advance(dt);
+        }
+        finally
+        {
+            IsSimulating = false;
+        }
+    }
+
+    private void Advance(float dt)
+    {
         foreach (var body in bodies) body.BeginStep(dt);
         Jitter.Step(dt, Multithreaded);
         foreach (var body in bodies)
