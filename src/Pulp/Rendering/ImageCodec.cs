@@ -1,0 +1,20 @@
+namespace Pulp.Rendering;
+
+/// <summary>Turns encoded picture files into textures and back; the desktop backend installs a real one.</summary>
+public interface IImageCodec
+{
+    Texture2D Decode(byte[] encoded, string name);
+    byte[] EncodePng(Texture2D texture);
+}
+
+public static class ImageCodec
+{
+    public static IImageCodec Current { get; set; } = new UnavailableImageCodec();
+
+    private sealed class UnavailableImageCodec : IImageCodec
+    {
+        public Texture2D Decode(byte[] encoded, string name) => throw Missing();
+        public byte[] EncodePng(Texture2D texture) => throw Missing();
+        private static NotSupportedException Missing() => new("No image codec is installed; start a rendering backend first.");
+    }
+}
