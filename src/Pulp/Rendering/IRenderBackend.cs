@@ -22,6 +22,8 @@ public interface IRenderBackend
     /// <summary>Text in the XY plane of <paramref name="localToWorld"/>; the style's size is the line height in world units.</summary>
     void DrawText(string text, TextStyle style, Matrix4x4 localToWorld);
     void EndCamera();
+    /// <summary>After the last camera: switches to 2D drawing through <see cref="Canvas"/>.</summary>
+    void BeginCanvases();
     void EndFrame();
 }
 

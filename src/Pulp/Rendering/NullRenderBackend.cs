@@ -43,5 +43,6 @@ public sealed class NullRenderBackend : IRenderBackend
     public void DrawStrip(ReadOnlySpan<StripVertex> vertices, Texture2D? texture) => StripCount++;
     public void DrawText(string text, TextStyle style, Matrix4x4 localToWorld) => Texts.Add(text);
     public void EndCamera() => current = null;
+    public void BeginCanvases() { }
     public void EndFrame() => FramesRendered++;
 }

@@ -19,6 +19,7 @@ public sealed class RenderModule(IRenderBackend backend) : IEngineModule
             foreach (var renderer in VisibleRenderers(camera)) renderer.Draw(Backend, camera);
             Backend.EndCamera();
         }
+        Backend.BeginCanvases();
         CanvasLayers.DrawAll(Backend.Canvas);
         Backend.EndFrame();
     }

@@ -41,7 +41,7 @@ public static class TextureFactory
     public static Sprite SplashBlot(int size, int seed)
     {
         var random = new Random(seed);
-        var lobes = Enumerable.Range(0, 7).Select(_ => (Phase: random.NextSingle() * MathF.Tau, Amount: 0.05f + random.NextSingle() * 0.1f)).ToArray();
+        var lobes = Enumerable.Range(0, 6).Select(_ => (Phase: random.NextSingle() * MathF.Tau, Amount: 0.02f + random.NextSingle() * 0.05f)).ToArray();
         var drops = Enumerable.Range(0, 6).Select(_ =>
         {
             var angle = random.NextSingle() * MathF.Tau;
@@ -52,7 +52,7 @@ public static class TextureFactory
         {
             var p = (new Vector2(x + 0.5f, y + 0.5f) / size - new Vector2(0.5f)) * 2f;
             var angle = MathF.Atan2(p.Y, p.X);
-            var radius = 0.5f + lobes.Select((l, k) => l.Amount * MathF.Sin(angle * (k + 2) + l.Phase)).Sum();
+            var radius = 0.5f + lobes.Select((l, k) => l.Amount * MathF.Sin(angle * (k + 3) + l.Phase)).Sum();
             var d = (p.Length() - radius) * size / 2;
             foreach (var (center, r) in drops) d = MathF.Min(d, (Vector2.Distance(p, center) - r) * size / 2);
             return Color.White.WithAlpha(Coverage(d));

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Pulp.Rendering;
+namespace Pulp;
 
 /// <summary>
 /// Live items of one kind (cameras, renderers, lights, audio sources) kept per engine, so that a test's fresh engine
