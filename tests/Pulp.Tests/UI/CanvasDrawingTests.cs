@@ -7,11 +7,7 @@ namespace Pulp.Tests.UI;
 
 public class CanvasDrawingTests : UiFixture
 {
-    private readonly NullRenderBackend backend = new();
-
-    public CanvasDrawingTests() => Host.Engine.AddModule(new RenderModule(backend), FramePhase.Render);
-
-    private List<CanvasDrawCall> Calls => backend.RecordingCanvas.Calls;
+    private List<CanvasDrawCall> Calls => Renderer.RecordingCanvas.Calls;
 
     [Fact]
     public void Canvases_draw_in_sort_order_and_elements_in_sibling_order()

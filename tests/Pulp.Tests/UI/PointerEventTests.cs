@@ -121,18 +121,6 @@ public class PointerEventTests : UiFixture
         Assert.Equal(["Left:enter", "Inner:enter", "Inner:exit", "Left:exit"], Log);
     }
 
-    private void Play((char Action, float X, float Y)[] steps)
-    {
-        foreach (var (action, x, y) in steps)
-        {
-            var at = Px(x, y);
-            if (action == 'd') Pointer.Down(at);
-            else if (action == 'm') Pointer.Move(at);
-            else Pointer.Up(at);
-        }
-        Host.Step(steps.Length);
-    }
-
     private sealed class DragStartOnly : Component, IDragStartListener
     {
         public void OnDragStart(PointerEvent e) => Probe.Log?.Add($"{SceneObject.Name}:start(only)");

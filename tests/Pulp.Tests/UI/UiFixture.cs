@@ -1,9 +1,12 @@
 using System.Numerics;
+using Pulp.Hosting;
+using Pulp.Input;
+using Pulp.Rendering;
 using Pulp.UI;
 
 namespace Pulp.Tests.UI;
 
-/// <summary>A fresh engine with a 1080×1920 screen, a scripted pointer and helpers that build canvases and elements.</summary>
+/// <summary>A fresh engine with headless backends on a 1080×1920 screen, and helpers that build canvases and elements.</summary>
 public abstract class UiFixture : EngineFixture, IDisposable
 {
     private readonly (int Width, int Height, float Scale) savedScreen = (Screen.Width, Screen.Height, Screen.Scale);
@@ -13,11 +16,14 @@ public abstract class UiFixture : EngineFixture, IDisposable
         Screen.Width = 1080;
         Screen.Height = 1920;
         Screen.Scale = 1f;
-        Pointer = new ScriptedPointer();
-        PointerEventSystem.Of(Host.Engine).Reader = Pointer;
+        var backends = HeadlessBackends.Install(Host.Engine);
+        Mouse = backends.Pointer;
+        Renderer = backends.Renderer;
     }
 
-    protected ScriptedPointer Pointer { get; }
+    protected SimulatedPointer Mouse { get; }
+
+    protected NullRenderBackend Renderer { get; }
 
     public void Dispose()
     {
@@ -44,6 +50,18 @@ public abstract class UiFixture : EngineFixture, IDisposable
 
     protected static Image MakeImage(string name, RectTransform parent, Vector2 centre, Vector2 size) =>
         Element(name, parent, centre, size).SceneObject.AddComponent<Image>();
+
+    /// <summary>One frame per step: 'd' presses at the point, 'm' moves there, 'u' releases there.</summary>
+    protected void Play(params (char Action, float X, float Y)[] steps)
+    {
+        foreach (var (action, x, y) in steps)
+        {
+            Mouse.MoveTo(Px(x, y));
+            if (action == 'd') Mouse.Press();
+            else if (action == 'u') Mouse.Release();
+            Host.Step();
+        }
+    }
 
     /// <summary>Screen pixel of a canvas point given from the canvas centre (overlay canvas, no scaler).</summary>
     protected static Vector2 Px(float x, float y) => new(540 + x, 960 + y);

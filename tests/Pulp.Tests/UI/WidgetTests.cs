@@ -16,9 +16,9 @@ public class WidgetTests : UiFixture
         var heard = new List<bool>();
         toggle.OnValueChanged.AddListener(heard.Add);
 
-        Tap(Px(0, 0));
+        Play(('d', 0, 0), ('u', 0, 0));
         toggle.IsOn = true;
-        Tap(Px(0, 0));
+        Play(('d', 0, 0), ('u', 0, 0));
         toggle.SetIsOnWithoutNotify(true);
         toggle.IsOn = false;
 
@@ -47,7 +47,7 @@ public class WidgetTests : UiFixture
         behind.SceneObject.AddComponent<ClickOnlyRecorder>();
 
         refuse(button);
-        Tap(Px(0, 0));
+        Play(('d', 0, 0), ('u', 0, 0));
 
         Assert.True(clicks == 0, situation);
         Assert.Empty(Log);
@@ -103,15 +103,12 @@ public class WidgetTests : UiFixture
         var button = MakeButton("Play");
         var graphic = button.TargetGraphic!;
 
-        Pointer.Move(Px(0, 0));
-        Host.Step();
+        Play(('m', 0, 0));
         Assert.Equal(button.Colors.Highlighted, graphic.Tint);
-        Pointer.Down(Px(0, 0));
-        Host.Step();
+        Play(('d', 0, 0));
         Assert.Equal(button.Colors.Pressed, graphic.Tint);
-        Pointer.Up(Px(0, 0));
         button.Interactable = false;
-        Host.Step();
+        Play(('u', 0, 0));
         Assert.Equal(button.Colors.Disabled, graphic.Tint);
     }
 
@@ -153,13 +150,6 @@ public class WidgetTests : UiFixture
         slider.Value = 7f;
 
         Assert.Equal([0.4f, 1f], heard);
-    }
-
-    private void Tap(Vector2 at)
-    {
-        Pointer.Down(at);
-        Pointer.Up(at);
-        Host.Step(2);
     }
 
     private Button MakeButton(string name, RectTransform? parent = null)

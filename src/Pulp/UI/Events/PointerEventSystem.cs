@@ -1,10 +1,12 @@
 using System.Runtime.CompilerServices;
+using Pulp.Input;
 
 namespace Pulp.UI;
 
 /// <summary>
-/// The engine module that reads the pointer once per frame, in the UI pointer phase before components update,
-/// and turns it into UI events. One per engine, installed by the first canvas that is enabled.
+/// The engine module that turns the frame's pointer (<see cref="Pointer"/>, fed by the mouse on desktop and by a
+/// simulated pointer in tests) into UI events, in the UI pointer phase before components update. One per engine,
+/// installed by the first canvas that is enabled.
 /// </summary>
 public sealed class PointerEventSystem : IEngineModule
 {
@@ -19,15 +21,9 @@ public sealed class PointerEventSystem : IEngineModule
     {
     }
 
-    /// <summary>Where the pointer is read from; a scripted pointer until a platform backend sets its own.</summary>
-    public IPointerReader Reader { get; set; } = new ScriptedPointer();
-
     public float DragThreshold { get; set; } = DefaultDragThreshold;
 
     public float DragThresholdPixels => DragThreshold * Screen.Scale;
-
-    /// <summary>The latest pointer state read (pixels from the bottom-left).</summary>
-    public PointerState Pointer { get; private set; }
 
     /// <summary>The system of <paramref name="engine"/>, installed into its frame on first use.</summary>
     public static PointerEventSystem Of(Engine engine)
@@ -44,7 +40,6 @@ public sealed class PointerEventSystem : IEngineModule
     public void Run(FramePhase phase)
     {
         if (phase != FramePhase.UiPointer) return;
-        Pointer = Reader.Read();
-        tracker.Process(Pointer, DragThresholdPixels);
+        tracker.Process(new PointerSample(Pointer.Position, Pointer.IsDown), DragThresholdPixels);
     }
 }

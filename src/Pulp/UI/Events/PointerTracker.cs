@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pulp.Input;
 
 namespace Pulp.UI;
 
@@ -21,7 +22,7 @@ internal sealed class PointerTracker(int pointerId)
     private SceneObject? clickReceiver;
     private SceneObject? dragReceiver;
 
-    public void Process(PointerState state, float dragThreshold)
+    public void Process(PointerSample state, float dragThreshold)
     {
         delta = hasPosition ? state.Position - position : Vector2.Zero;
         position = state.Position;
