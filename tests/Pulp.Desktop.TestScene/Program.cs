@@ -1,5 +1,9 @@
 using Pulp.Desktop.Hosting;
 using Pulp.Desktop.TestScene;
 
-// A small scene for the windowed tests: run with --frames N --screenshot FILE.
-return DesktopHost.Run(args, engine => SampleScene.Build());
+// Small scenes for the windowed tests: run with --frames N --screenshot FILE, and --ui for the UI canvas scene.
+return DesktopHost.Run(args, _ =>
+{
+    if (args.Contains("--ui")) UiScene.Build();
+    else SampleScene.Build();
+});

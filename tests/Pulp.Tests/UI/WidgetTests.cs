@@ -28,6 +28,22 @@ public class WidgetTests : UiFixture
         Assert.True(checkmark.Enabled);
     }
 
+    [Fact]
+    public void A_checkmark_and_a_fill_given_after_the_value_show_it_at_once()
+    {
+        var toggle = RectTransform.Create("Toggle", canvas.RectTransform).SceneObject.AddComponent<Toggle>();
+        var checkmark = MakeImage("Check", canvas.RectTransform, Vector2.Zero, new Vector2(10, 10));
+        var slider = RectTransform.Create("Slider", canvas.RectTransform).SceneObject.AddComponent<Slider>();
+        slider.Value = 0.5f;
+        var fill = RectTransform.Create("Fill", slider.SceneObject.GetComponent<RectTransform>());
+
+        toggle.Checkmark = checkmark;
+        slider.FillRect = fill;
+
+        Assert.False(checkmark.Enabled);
+        Assert.Equal(0.5f, fill.AnchorMax.X);
+    }
+
     public static TheoryData<string, Action<Button>> Refusals => new()
     {
         { "button not interactable", b => b.Interactable = false },

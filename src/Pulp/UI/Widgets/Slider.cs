@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pulp.UI;
 
 /// <summary>A value between a minimum and a maximum, shown by a fill rectangle that spans that fraction from the left.</summary>
@@ -8,8 +6,15 @@ public sealed class Slider : Component
     private float minValue;
     private float maxValue = 1f;
     private float value;
+    private RectTransform? fillRect;
 
-    public RectTransform? FillRect;
+    /// <summary>Stretched from the left edge to the value's fraction of the width; follows as soon as it is set.</summary>
+    public RectTransform? FillRect
+    {
+        get => fillRect;
+        set { fillRect = value; UpdateFill(); }
+    }
+
     public UiAction<float> OnValueChanged = new();
 
     public float MinValue
@@ -52,8 +57,8 @@ public sealed class Slider : Component
 
     private void UpdateFill()
     {
-        if (!Alive(FillRect)) return;
-        var fill = FillRect!;
+        if (!Alive(fillRect)) return;
+        var fill = fillRect!;
         fill.AnchorMin = fill.AnchorMin with { X = 0f };
         fill.AnchorMax = fill.AnchorMax with { X = NormalizedValue };
     }

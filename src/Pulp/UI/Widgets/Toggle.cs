@@ -4,8 +4,15 @@ namespace Pulp.UI;
 public sealed class Toggle : InteractiveWidget, IPointerClickListener
 {
     private bool isOn;
+    private Graphic? checkmark;
 
-    public Graphic? Checkmark;
+    /// <summary>Shown while the toggle is on; takes the current value as soon as it is set.</summary>
+    public Graphic? Checkmark
+    {
+        get => checkmark;
+        set { checkmark = value; ShowCheckmark(); }
+    }
+
     public UiAction<bool> OnValueChanged = new();
 
     public bool IsOn
@@ -35,6 +42,6 @@ public sealed class Toggle : InteractiveWidget, IPointerClickListener
 
     private void ShowCheckmark()
     {
-        if (Alive(Checkmark)) Checkmark!.Enabled = isOn;
+        if (Alive(checkmark)) checkmark!.Enabled = isOn;
     }
 }
