@@ -131,13 +131,15 @@ public sealed class Canvas : Component, ICanvasLayer
         Place(centre, camera.Transform.Rotation, worldPerPixel * scale);
     }
 
+    // Writes only what changed: every transform write marks the whole UI tree below for recomputation.
     private void Place(Vector3 position, Quaternion rotation, float scale)
     {
         var transform = Transform;
-        transform.Position = position;
-        transform.Rotation = rotation;
+        if (transform.Position != position) transform.Position = position;
+        if (transform.Rotation != rotation) transform.Rotation = rotation;
         var parentScale = transform.Parent?.LossyScale ?? Vector3.One;
-        transform.LocalScale = new Vector3(scale / parentScale.X, scale / parentScale.Y, scale / parentScale.Z);
+        var localScale = new Vector3(scale / parentScale.X, scale / parentScale.Y, scale / parentScale.Z);
+        if (transform.LocalScale != localScale) transform.LocalScale = localScale;
     }
 
     /// <summary>A world canvas's plane as seen by its camera, taken as affine (exact while it faces the camera).</summary>
@@ -145,14 +147,14 @@ public sealed class Canvas : Component, ICanvasLayer
     {
         var camera = Alive(worldCamera) ? worldCamera! : Camera.AllEnabled.FirstOrDefault();
         if (camera is null) return null;
-        Vector2 Screen(Vector3 local)
+        Vector2 ToScreen(Vector3 local)
         {
             var p = camera.WorldToScreenPoint(Transform.TransformPoint(local));
             return new Vector2(p.X, p.Y);
         }
-        var origin = Screen(Vector3.Zero);
-        var x = Screen(Vector3.UnitX) - origin;
-        var y = Screen(Vector3.UnitY) - origin;
+        var origin = ToScreen(Vector3.Zero);
+        var x = ToScreen(Vector3.UnitX) - origin;
+        var y = ToScreen(Vector3.UnitY) - origin;
         return new Matrix3x2(x.X, x.Y, y.X, y.Y, origin.X, origin.Y);
     }
 }

@@ -19,14 +19,24 @@ public abstract class Graphic : Component
     public Color Color
     {
         get => color;
-        set { color = value; SetVerticesDirty(); }
+        set
+        {
+            if (color == value) return;
+            color = value;
+            SetVerticesDirty();
+        }
     }
 
     /// <summary>A multiplier widgets set for their normal, hover, pressed and disabled looks.</summary>
     public Color Tint
     {
         get => tint;
-        set { tint = value; SetVerticesDirty(); }
+        set
+        {
+            if (tint == value) return;
+            tint = value;
+            SetVerticesDirty();
+        }
     }
 
     /// <summary>Whether pointer hit tests see this graphic; a hit does not depend on its alpha.</summary>

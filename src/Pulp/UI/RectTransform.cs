@@ -111,19 +111,6 @@ public sealed class RectTransform : Component
 
     public Vector2 Size => ParentRect().Size * (anchorMax - anchorMin) + sizeDelta;
 
-    /// <summary>The four corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
-    public Vector3[] WorldCorners()
-    {
-        var r = Rect;
-        return
-        [
-            Transform.TransformPoint(new Vector3(r.X, r.Y, 0)),
-            Transform.TransformPoint(new Vector3(r.X, r.Max.Y, 0)),
-            Transform.TransformPoint(new Vector3(r.Max.X, r.Max.Y, 0)),
-            Transform.TransformPoint(new Vector3(r.Max.X, r.Y, 0)),
-        ];
-    }
-
     /// <summary>Moves the transform by however far the anchor reference point moved since it was last applied.</summary>
     public void Resolve()
     {

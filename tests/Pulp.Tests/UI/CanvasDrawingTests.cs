@@ -136,6 +136,45 @@ public class CanvasDrawingTests : UiFixture
         Assert.Equal("triangles", Calls.Single().Kind);
     }
 
+    [Theory]
+    [InlineData(ImageType.Simple, true, "texture")]
+    [InlineData(ImageType.Sliced, true, "sprite")]
+    [InlineData(ImageType.Sliced, false, "texture")]
+    [InlineData(ImageType.Filled, true, "texture")]
+    public void Only_a_sliced_image_with_a_bordered_sprite_is_nine_sliced(ImageType type, bool bordered, string kind)
+    {
+        var image = MakeImage("Panel", MakeCanvas("Canvas").RectTransform, Vector2.Zero, new Vector2(200, 50));
+        image.Sprite = new Sprite(new Texture2D(32, 32), border: bordered ? new Vector4(8) : Vector4.Zero);
+        image.Type = type;
+
+        Host.Step();
+
+        Assert.Equal(kind, Assert.Single(Calls).Kind);
+    }
+
+    [Fact]
+    public void A_graphic_that_fills_no_mesh_draws_nothing_yet_takes_hits()
+    {
+        var canvas = MakeCanvas("Canvas");
+        var under = MakeImage("Under", canvas.RectTransform, Vector2.Zero, new Vector2(100, 100));
+        var catcher = Element("Catcher", canvas.RectTransform, Vector2.Zero, new Vector2(100, 100)).SceneObject.AddComponent<EmptyGraphic>();
+
+        Host.Step();
+        catcher.Color = Color.Red;
+        Host.Step();
+
+        Assert.Equal(["rect"], Calls.Select(c => c.Kind));
+        Assert.Same(catcher, UiRaycaster.TopmostAt(Px(0, 0)));
+        Assert.NotSame(under, UiRaycaster.TopmostAt(Px(0, 0)));
+    }
+
+    private sealed class EmptyGraphic : Graphic
+    {
+        public override void SetVerticesDirty() { }
+        public override void SetMaterialDirty() { }
+        protected override void OnPopulateMesh(UiMesh target) => target.Clear();
+    }
+
     private sealed class CountingGraphic : Graphic
     {
         public int Fills;

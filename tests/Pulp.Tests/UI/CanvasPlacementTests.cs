@@ -77,6 +77,28 @@ public class CanvasPlacementTests : UiFixture
     }
 
     [Fact]
+    public void A_world_canvas_is_drawn_and_hit_where_its_camera_sees_it()
+    {
+        Screen.Width = 540;
+        Screen.Height = 960;
+        var camera = MakeCamera(false, new Vector3(0, 0, -10), Quaternion.Identity);
+        var canvas = MakeCanvas("Sign", mode: CanvasRenderMode.WorldSpace);
+        canvas.WorldCamera = camera;
+        canvas.RectTransform.SizeDelta = new Vector2(200, 100);
+        canvas.Transform.Position = new Vector3(2, 1, 5);
+        canvas.Transform.LocalScale = new Vector3(0.01f);
+        var badge = MakeImage("Badge", canvas.RectTransform, new Vector2(50, 0), new Vector2(20, 20));
+
+        var seen = camera.WorldToScreenPoint(badge.Transform.Position);
+        var drawn = DrawOnce();
+
+        var centre = Vector2.Transform(Assert.Single(drawn.Calls).Rect.Center, drawn.Calls[0].Matrix);
+        Assert.Equal(seen.X, centre.X, 2);
+        Assert.Equal(seen.Y, centre.Y, 2);
+        Assert.Same(badge, UiRaycaster.TopmostAt(new Vector2(seen.X, seen.Y)));
+    }
+
+    [Fact]
     public void A_camera_canvas_without_a_camera_draws_as_an_overlay()
     {
         var canvas = MakeCanvas("Lost", mode: CanvasRenderMode.ScreenSpaceCamera);

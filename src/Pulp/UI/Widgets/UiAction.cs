@@ -5,44 +5,35 @@ namespace Pulp.UI;
 /// (never copied: a copy starts without them).
 /// </summary>
 [Serializable]
-public sealed class UiAction
+public abstract class UiActionBase<TListener> where TListener : Delegate
 {
     public List<HandlerBinding> Bindings = [];
 
-    [NonSerialized] private List<Action>? listeners;
+    [NonSerialized] private List<TListener>? listeners;
 
-    public void AddListener(Action listener) => (listeners ??= []).Add(listener);
+    public void AddListener(TListener listener) => (listeners ??= []).Add(listener);
 
-    public void RemoveListener(Action listener) => listeners?.Remove(listener);
+    public void RemoveListener(TListener listener) => listeners?.Remove(listener);
 
     public void RemoveAllListeners() => listeners?.Clear();
 
-    public void Invoke()
+    protected void Run(object? value, Type? valueType, Action<TListener> call)
     {
-        foreach (var binding in Bindings.ToArray()) binding.Invoke(null, null);
+        foreach (var binding in Bindings.ToArray()) binding.Invoke(value, valueType);
         if (listeners is null) return;
-        foreach (var listener in listeners.ToArray()) listener();
+        foreach (var listener in listeners.ToArray()) call(listener);
     }
+}
+
+[Serializable]
+public sealed class UiAction : UiActionBase<Action>
+{
+    public void Invoke() => Run(null, null, static listener => listener());
 }
 
 /// <summary>A widget event carrying the new value; bound handlers may take the value or nothing.</summary>
 [Serializable]
-public sealed class UiAction<T>
+public sealed class UiAction<T> : UiActionBase<Action<T>>
 {
-    public List<HandlerBinding> Bindings = [];
-
-    [NonSerialized] private List<Action<T>>? listeners;
-
-    public void AddListener(Action<T> listener) => (listeners ??= []).Add(listener);
-
-    public void RemoveListener(Action<T> listener) => listeners?.Remove(listener);
-
-    public void RemoveAllListeners() => listeners?.Clear();
-
-    public void Invoke(T value)
-    {
-        foreach (var binding in Bindings.ToArray()) binding.Invoke(value, typeof(T));
-        if (listeners is null) return;
-        foreach (var listener in listeners.ToArray()) listener(value);
-    }
+    public void Invoke(T value) => Run(value, typeof(T), listener => listener(value));
 }
