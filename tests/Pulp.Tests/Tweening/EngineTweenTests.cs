@@ -177,28 +177,20 @@ public class EngineTweenTests : EngineFixture
         Assert.Equal(10f, t.LocalEulerAngles.Z, 2);
     }
 
-    [Fact]
-    public void APunchSwingsOutBeyondTheStartBothWaysAndSettlesBackOnIt()
+    [Theory]
+    [InlineData(1f, 2f, 0.5f)]
+    [InlineData(0f, 2f, 1f)]
+    public void APunchSwingsOutPastTheStartByItsElasticityAndSettlesBackOnIt(float elasticity, float peakAbove, float lowestAtMost)
     {
         var t = Make("counter").Transform;
         var seen = new List<float>();
         Host.FrameDelta = 0.01f;
-        t.PunchScale(new Vector3(1.25f), 0.3f, vibrato: 4, elasticity: 1f).OnUpdate(() => seen.Add(t.LocalScale.X));
+        t.PunchScale(new Vector3(1.25f), 0.3f, vibrato: 4, elasticity).OnUpdate(() => seen.Add(t.LocalScale.X));
         Host.Step(40);
-        Assert.True(seen.Max() > 2f, $"max {seen.Max()}");
-        Assert.True(seen.Min() < 0.5f, $"min {seen.Min()}");
+        Assert.True(seen.Max() > peakAbove, $"max {seen.Max()}");
+        Assert.True(seen.Min() <= lowestAtMost + 1e-5f, $"min {seen.Min()}");
+        Assert.True(seen.Min() >= 1f - 1.25f * elasticity - 1e-5f, $"min {seen.Min()}");
         Assert.Equal(Vector3.One, t.LocalScale);
-    }
-
-    [Fact]
-    public void APunchWithoutElasticityNeverSwingsPastTheStart()
-    {
-        var t = Make("counter").Transform;
-        var seen = new List<float>();
-        Host.FrameDelta = 0.01f;
-        t.PunchScale(new Vector3(1f), 0.3f, vibrato: 4, elasticity: 0f).OnUpdate(() => seen.Add(t.LocalScale.X));
-        Host.Step(40);
-        Assert.True(seen.Min() >= 1f - 1e-5f);
     }
 
     private List<Vector3> Shake(int seed, float strength, bool snapping, bool fadeOut)
