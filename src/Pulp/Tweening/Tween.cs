@@ -87,7 +87,7 @@ public abstract class Tween : IWaitable
         EnsureNotNested();
         if (type == LoopType.Incremental && this is Sequence)
             throw new ArgumentException("A sequence loops by restarting or by yoyo only.", nameof(type));
-        loops = count < 0 ? -1 : Math.Max(1, count);
+        loops = count == -1 ? -1 : Math.Max(1, count);
         loopType = type;
     }
 

@@ -66,10 +66,18 @@ public sealed class TweenRunner
     }
 
     /// <summary>Kills the top-level tweens and sequences with this id; returns how many.</summary>
-    public int Kill(object id, bool complete = false) => KillWhere(id, complete, byTarget: false);
+    public int Kill(object id, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(id);
+        return KillWhere(id, complete, byTarget: false);
+    }
 
     /// <summary>Kills the top-level tweens and sequences acting on this target; returns how many.</summary>
-    public int KillTarget(object target, bool complete = false) => KillWhere(target, complete, byTarget: true);
+    public int KillTarget(object target, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return KillWhere(target, complete, byTarget: true);
+    }
 
     public int KillAll(bool complete = false) => KillWhere(null, complete, byTarget: false);
 

@@ -33,6 +33,15 @@ public class KillTests : TweenFixture
     }
 
     [Fact]
+    public void ANullIdOrTargetIsRefusedRatherThanKillingEverything()
+    {
+        var tween = ValueTo(1f, 1f);
+        Assert.Throws<ArgumentNullException>(() => Tweens.Kill(null!));
+        Assert.Throws<ArgumentNullException>(() => Tweens.KillTarget(null!));
+        Assert.True(tween.IsActive);
+    }
+
+    [Fact]
     public void IdsMatchByValue()
     {
         ValueTo(1f, 1f).SetId("fade");

@@ -72,6 +72,17 @@ public class ValueTweenTests : TweenFixture
         Assert.Equal(1, completions);
     }
 
+    [Theory]
+    [InlineData(0, 10f, true)]
+    [InlineData(-3, 10f, true)]
+    [InlineData(-1, 30f, false)]
+    public void LoopCountsBelowOnePlayOnceExceptMinusOneWhichNeverEnds(int loops, float afterThreeSeconds, bool done)
+    {
+        var tween = ValueTo(10f, 1f).SetEase(Ease.Linear).SetLoops(loops, LoopType.Incremental);
+        Step(1f, 3);
+        Assert.Equal((afterThreeSeconds, done), (Value, tween.IsDone));
+    }
+
     [Fact]
     public void AYoyoPlaysItsEaseBackwardsOnTheWayBack()
     {
