@@ -9,11 +9,7 @@ public static class FileStorage
 
     public static byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
-    {
-        var copy = bytes.ToArray();
-        Write(path, stream => stream.Write(copy));
-    }
+    public static void WriteAllBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 
     /// <summary>
     /// Replaces the file at <paramref name="path"/> with what <paramref name="writeContent"/> writes (it must leave

@@ -6,7 +6,7 @@ namespace Pulp.IO;
 /// The only types serialized data may name, each under a name free of assembly versions.
 /// Primitives, strings and <see cref="Type"/> are always allowed.
 /// </summary>
-public sealed class TypeAllowList : ISerializationBinder
+internal sealed class TypeAllowList : ISerializationBinder
 {
     private static readonly Type[] AlwaysAllowed =
     [

@@ -31,20 +31,6 @@ internal sealed class TypedValueConverter(TypeAllowList allowList) : JsonConvert
         writer.WriteEndObject();
     }
 
-    // A value with a converter of its own is handed to it directly: going through the serializer again would
-    // meet this value still on the serializer's stack and be taken for a reference loop.
-    private static void WriteContent(JsonWriter writer, object value, Type type, JsonSerializer serializer)
-    {
-        if (serializer.Converters.FirstOrDefault(c => c.CanConvert(type)) is { } converter)
-        {
-            converter.WriteJson(writer, value, serializer);
-        }
-        else
-        {
-            serializer.Serialize(writer, value, type);
-        }
-    }
-
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
         if (reader.TokenType == JsonToken.Null)
@@ -61,5 +47,21 @@ internal sealed class TypedValueConverter(TypeAllowList allowList) : JsonConvert
         }
 
         return value.ToObject(allowList.Resolve(typeName), serializer);
+    }
+
+    // A value with a converter of its own is handed to it directly: going through the serializer again would
+    // meet this value still on the serializer's stack and be taken for a reference loop.
+    private static void WriteContent(JsonWriter writer, object value, Type type, JsonSerializer serializer)
+    {
+        var converter = serializer.ContractResolver.ResolveContract(type).Converter
+            ?? serializer.Converters.FirstOrDefault(c => c.CanConvert(type));
+        if (converter is not null)
+        {
+            converter.WriteJson(writer, value, serializer);
+        }
+        else
+        {
+            serializer.Serialize(writer, value, type);
+        }
     }
 }
