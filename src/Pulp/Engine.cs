@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using Pulp.Diagnostics;
 using Pulp.Routines;
 using Pulp.Scenes;
 using Pulp.Tasks;
@@ -7,7 +8,7 @@ namespace Pulp;
 
 /// <summary>
 /// One running game: its clock, scenes, per-frame passes, routine schedulers and plugged-in modules.
-/// Frame order: input, time, first-frame steps, fixed steps (components, then modules), UI pointer,
+/// Frame order: debug lines cleared, input, time, first-frame steps, fixed steps (components, then modules), UI pointer,
 /// update, scene operations, async continuations, component routines, global routines, tweens,
 /// late update, late tweens, audio, render, end-of-frame routines, deferred destroys.
 /// </summary>
@@ -53,7 +54,7 @@ public sealed class Engine
     /// <summary>When set, an exception thrown by a callback escapes the frame instead of being reported.</summary>
     public bool RethrowCallbackExceptions { get; set; }
 
-    /// <summary>Raised for every exception a callback or routine throws; the frame carries on.</summary>
+    /// <summary>Raised for every exception a callback or routine throws, after it was logged; the frame carries on.</summary>
     public event Action<Exception, Component?>? CallbackFailed;
 
     public void AddModule(IEngineModule module, params FramePhase[] phases)
@@ -79,6 +80,7 @@ public sealed class Engine
     {
         if (IsQuitting) return;
         SynchronizationContext.SetSynchronizationContext(MainThread);
+        DebugDraw.Clear();
         RunModules(FramePhase.Input);
         Time.Advance(realDelta);
         Lifecycle.RunPendingFirstFrames();
@@ -136,8 +138,8 @@ public sealed class Engine
     internal void ReportException(Exception error, Component? source)
     {
         if (RethrowCallbackExceptions) ExceptionDispatchInfo.Capture(error).Throw();
-        if (CallbackFailed is null) Console.Error.WriteLine($"[{source?.GetType().Name ?? "routine"}] {error}");
-        else CallbackFailed(error, source);
+        Log.Exception(error);
+        CallbackFailed?.Invoke(error, source);
     }
 
     internal void ScheduleDestroy(EngineObject target, float delaySeconds)
