@@ -3,6 +3,7 @@ using Pulp.Diagnostics;
 using Pulp.Routines;
 using Pulp.Scenes;
 using Pulp.Tasks;
+using Pulp.Tweening;
 
 namespace Pulp;
 
@@ -31,6 +32,7 @@ public sealed class Engine
         MainThread = new MainThreadContext();
         Scenes = new SceneManager(this);
         Current = this;
+        Tweens = TweenModule.Install(this).Runner;
     }
 
     /// <summary>The engine that objects created now belong to: the most recently created one.</summary>
@@ -44,6 +46,7 @@ public sealed class Engine
     public RoutineScheduler ComponentRoutines { get; }
     public RoutineScheduler GlobalRoutines { get; }
     public MainThreadContext MainThread { get; }
+    public TweenRunner Tweens { get; }
     internal Lifecycle Lifecycle { get; }
 
     public bool IsStarted { get; private set; }

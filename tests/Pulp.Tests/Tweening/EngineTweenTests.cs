@@ -25,7 +25,6 @@ public class EngineTweenTests : EngineFixture
     public EngineTweenTests()
     {
         Host.FrameDelta = 0.1f;
-        TweenModule.Install(Host.Engine);
         Host.Start();
     }
 
@@ -127,7 +126,6 @@ public class EngineTweenTests : EngineFixture
         var host = new Hosting.HeadlessHost(0.1f, rethrowCallbackExceptions: false);
         var errors = new List<Exception>();
         host.Engine.CallbackFailed += (error, _) => errors.Add(error);
-        TweenModule.Install(host.Engine);
         var value = 0f;
         Tweens.To(() => 0f, _ => throw new InvalidOperationException("boom"), 1f, 1f);
         Tweens.To(() => value, v => value = v, 1f, 0.2f);
