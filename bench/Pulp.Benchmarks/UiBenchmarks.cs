@@ -1,3 +1,4 @@
+using Pulp.Application;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Pulp.Hosting;
@@ -24,8 +25,8 @@ public class UiBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        Screen.Width = 1080;
-        Screen.Height = 1920;
+        AppInfo.ScreenWidth = 1080;
+        AppInfo.ScreenHeight = 1920;
         host = new HeadlessHost();
         renderer = new RecordingCanvasRenderer();
         canvas = new SceneObject("Canvas").AddComponent<Canvas>();
@@ -38,7 +39,7 @@ public class UiBenchmarks
     public Graphic? LayoutHitTestAndDraw()
     {
         wide = !wide;
-        Screen.Width = wide ? 1200 : 1080;
+        AppInfo.ScreenWidth = wide ? 1200 : 1080;
         canvas.UpdatePlacement();
         var hit = UiRaycaster.TopmostAt(new Vector2(60, 20));
         renderer.BeginFrame();

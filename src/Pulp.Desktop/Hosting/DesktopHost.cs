@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Pulp.Desktop.Audio;
 using Pulp.Desktop.Input;
 using Pulp.Desktop.Rendering;
+using Pulp.Application;
 using Pulp.Audio;
 using Pulp.Input;
 using Pulp.Rendering;
@@ -20,6 +21,9 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibRenderBackend renderer;
     private readonly RaylibAudioDevice audio;
     private bool focusedOnce;
+    /// <summary>Used while the application leaves the frame rate to the platform.</summary>
+    private const int DefaultFrameRate = 60;
+
     private bool closed;
     private int appliedFrameRate = -1;
 
@@ -67,9 +71,7 @@ public sealed class DesktopHost : IDisposable
             }
             Engine.SetPaused(false);
             ApplyFrameRate();
-            Screen.Width = Raylib.GetScreenWidth();
-            Screen.Height = Raylib.GetScreenHeight();
-            Screen.Scale = Raylib.GetWindowScaleDPI().X;
+            ReadWindowSize();
             if (options.ScreenshotPath is { } path && FramesRun + 1 == limit) renderer.CapturePath = path;
             var delta = FramesRun == 0 ? 1f / 60f : (float)clock.Elapsed.TotalSeconds;
             clock.Restart();
@@ -97,7 +99,7 @@ public sealed class DesktopHost : IDisposable
 
     private void ApplyFrameRate()
     {
-        var target = options.Unthrottled ? 0 : Math.Max(Application.TargetFrameRate, 0);
+        var target = options.Unthrottled ? 0 : AppInfo.TargetFrameRate > 0 ? AppInfo.TargetFrameRate : DefaultFrameRate;
         if (target == appliedFrameRate) return;
         Raylib.SetTargetFPS(target);
         appliedFrameRate = target;
@@ -121,7 +123,13 @@ public sealed class DesktopHost : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         Raylib.SetWindowMinSize(options.Width / 2, options.Height / 2);
         Raylib.SetExitKey(KeyboardKey.Escape);
-        Screen.Width = Raylib.GetScreenWidth();
-        Screen.Height = Raylib.GetScreenHeight();
+        ReadWindowSize();
+    }
+
+    private static void ReadWindowSize()
+    {
+        AppInfo.ScreenWidth = Raylib.GetScreenWidth();
+        AppInfo.ScreenHeight = Raylib.GetScreenHeight();
+        AppInfo.Orientation = AppInfo.ScreenHeight >= AppInfo.ScreenWidth ? DisplayOrientation.Portrait : DisplayOrientation.Landscape;
     }
 }

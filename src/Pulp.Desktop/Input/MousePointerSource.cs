@@ -1,3 +1,4 @@
+using Pulp.Application;
 using Pulp.Input;
 using Raylib_cs;
 
@@ -9,6 +10,6 @@ internal sealed class MousePointerSource : IPointerSource
     public PointerSample Read()
     {
         var p = Raylib.GetMousePosition();
-        return new PointerSample(new System.Numerics.Vector2(p.X, Screen.Height - p.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        return new PointerSample(new System.Numerics.Vector2(p.X, AppInfo.ScreenHeight - p.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
     }
 }

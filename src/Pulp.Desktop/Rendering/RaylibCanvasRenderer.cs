@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pulp.Application;
 using Pulp.Rendering;
 using Raylib_cs;
 using PulpFont = Pulp.Rendering.Font;
@@ -15,7 +16,7 @@ internal sealed class RaylibCanvasRenderer(GpuTextureCache textures, FontCache f
     private readonly CanvasState state = new();
     private readonly Sprite roundedRect = TextureFactory.RoundedRect(RoundedSpriteRadius * 2 + 2, RoundedSpriteRadius * 2 + 2, RoundedSpriteRadius);
 
-    public Vector2 ScreenSize => new(Screen.Width, Screen.Height);
+    public Vector2 ScreenSize => new(AppInfo.ScreenWidth, AppInfo.ScreenHeight);
     public Matrix3x2 Matrix => state.Matrix;
     public float Alpha => state.Alpha;
 
@@ -102,7 +103,7 @@ internal sealed class RaylibCanvasRenderer(GpuTextureCache textures, FontCache f
     private Vector3 ToWindow(Vector2 canvasPoint)
     {
         var p = state.Transform(canvasPoint);
-        return new Vector3(p.X, Screen.Height - p.Y, 0);
+        return new Vector3(p.X, AppInfo.ScreenHeight - p.Y, 0);
     }
 
     /// <summary>How much the current matrix enlarges text, so glyphs are rasterised at the size they appear.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pulp.Application;
 using Pulp.Rendering;
 using Raylib_cs;
 using PulpMaterial = Pulp.Rendering.Material;
@@ -211,7 +212,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>A rectangle in window points (bottom-left origin) as framebuffer pixels, which GL also counts from the bottom-left.</summary>
     private static (int X, int Y, int W, int H) FramebufferRect(Rect pixels)
     {
-        var scale = Screen.Width > 0 ? (float)Raylib.GetRenderWidth() / Screen.Width : 1f;
+        var scale = AppInfo.ScreenWidth > 0 ? (float)Raylib.GetRenderWidth() / AppInfo.ScreenWidth : 1f;
         return ((int)MathF.Round(pixels.X * scale), (int)MathF.Round(pixels.Y * scale),
             (int)MathF.Round(pixels.Width * scale), (int)MathF.Round(pixels.Height * scale));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pulp.Application;
 
 namespace Pulp.Rendering;
 
@@ -27,7 +28,7 @@ public sealed class Camera : Component
     /// <summary>Enabled cameras on active objects, in draw order.</summary>
     public static IReadOnlyList<Camera> AllEnabled => EngineRegistry<Camera>.Current;
 
-    public Rect PixelRect => new(Rect.X * Screen.Width, Rect.Y * Screen.Height, Rect.Width * Screen.Width, Rect.Height * Screen.Height);
+    public Rect PixelRect => new(Rect.X * AppInfo.ScreenWidth, Rect.Y * AppInfo.ScreenHeight, Rect.Width * AppInfo.ScreenWidth, Rect.Height * AppInfo.ScreenHeight);
     public float Aspect => PixelRect.Height > 0 ? PixelRect.Width / PixelRect.Height : 1f;
 
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;

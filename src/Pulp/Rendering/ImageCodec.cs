@@ -1,10 +1,12 @@
 namespace Pulp.Rendering;
 
-/// <summary>Turns encoded picture files into textures and back; the desktop backend installs a real one.</summary>
+/// <summary>Turns PNG or JPEG files into textures and back; the desktop backend installs a real one.</summary>
 public interface IImageCodec
 {
     Texture2D Decode(byte[] encoded, string name);
     byte[] EncodePng(Texture2D texture);
+    /// <summary>Lossy encoding at the codec's default quality; alpha is dropped.</summary>
+    byte[] EncodeJpeg(Texture2D texture);
 }
 
 public static class ImageCodec
@@ -15,6 +17,7 @@ public static class ImageCodec
     {
         public Texture2D Decode(byte[] encoded, string name) => throw Missing();
         public byte[] EncodePng(Texture2D texture) => throw Missing();
+        public byte[] EncodeJpeg(Texture2D texture) => throw Missing();
         private static NotSupportedException Missing() => new("No image codec is installed; start a rendering backend first.");
     }
 }

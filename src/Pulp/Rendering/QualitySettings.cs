@@ -1,9 +1,11 @@
+using Pulp.Application;
+
 namespace Pulp.Rendering;
 
 /// <summary>What one named quality level turns on.</summary>
 public sealed record QualityLevel(string Name, int MsaaSamples, int MaxParticlesPerSystem, int SphereDetail);
 
-/// <summary>The named quality levels, lowest first, and the one in force.</summary>
+/// <summary>What each of the application's named quality levels turns on; the level in force is <see cref="AppInfo.QualityLevel"/>.</summary>
 public static class QualitySettings
 {
     public static IReadOnlyList<QualityLevel> Levels { get; } =
@@ -13,19 +15,13 @@ public static class QualitySettings
         new("High", MsaaSamples: 4, MaxParticlesPerSystem: 1000, SphereDetail: 32),
     ];
 
-    public static string[] Names => [.. Levels.Select(l => l.Name)];
-
-    private static int level = Levels.Count - 1;
-
-    /// <summary>Index into <see cref="Levels"/>; out-of-range values are ignored. Anti-aliasing takes effect at the next window start.</summary>
-    public static int Level
+    /// <summary>The options of the level in force (by name, so the list order cannot drift). Anti-aliasing applies when a window opens.</summary>
+    public static QualityLevel Current
     {
-        get => level;
-        set
+        get
         {
-            if ((uint)value < (uint)Levels.Count) level = value;
+            var name = AppInfo.QualityLevelNames[AppInfo.QualityLevel];
+            return Levels.FirstOrDefault(l => l.Name == name) ?? Levels[^1];
         }
     }
-
-    public static QualityLevel Current => Levels[level];
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pulp.Application;
 
 namespace Pulp.Rendering;
 
@@ -14,7 +15,7 @@ public sealed class RecordingCanvasRenderer : ICanvasRenderer
     private readonly CanvasState state = new();
 
     public List<CanvasDrawCall> Calls { get; } = [];
-    public Vector2 ScreenSize => new(Screen.Width, Screen.Height);
+    public Vector2 ScreenSize => new(AppInfo.ScreenWidth, AppInfo.ScreenHeight);
     public Matrix3x2 Matrix => state.Matrix;
     public float Alpha => state.Alpha;
 

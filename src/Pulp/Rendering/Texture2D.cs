@@ -45,7 +45,7 @@ public sealed class Texture2D
     /// <summary>Marks the pixels changed so the backend uploads them again.</summary>
     public void Apply() => Version++;
 
-    /// <summary>Loads a PNG through the codec the backend installed.</summary>
+    /// <summary>Loads a PNG or JPEG through the codec the backend installed.</summary>
     public static Texture2D Load(string path) => ImageCodec.Current.Decode(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
 
     private int Index(int x, int y)

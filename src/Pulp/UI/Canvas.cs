@@ -1,3 +1,4 @@
+using Pulp.Application;
 using System.Numerics;
 using Pulp.Rendering;
 
@@ -59,7 +60,7 @@ public sealed class Canvas : Component, ICanvasLayer
         renderMode == CanvasRenderMode.ScreenSpaceCamera && !Alive(worldCamera) ? CanvasRenderMode.ScreenSpaceOverlay : renderMode;
 
     /// <summary>Screen pixels covered by a screen-space canvas.</summary>
-    public Rect PixelRect => EffectiveMode == CanvasRenderMode.ScreenSpaceCamera ? worldCamera!.PixelRect : new Rect(0, 0, Screen.Width, Screen.Height);
+    public Rect PixelRect => EffectiveMode == CanvasRenderMode.ScreenSpaceCamera ? worldCamera!.PixelRect : new Rect(0, 0, AppInfo.ScreenWidth, AppInfo.ScreenHeight);
 
     /// <summary>Screen pixels per canvas unit (from the canvas scaler, 1 without one); world canvases use 1.</summary>
     public float ScaleFactor =>

@@ -1,11 +1,20 @@
 using System.Numerics;
+using Pulp.Application;
 using Pulp.Rendering;
 
 namespace Pulp.Tests.Rendering;
 
-public class CameraTests : EngineFixture
+public class CameraTests : EngineFixture, IDisposable
 {
     private static readonly Vector3Comparer Close = new(1e-4f);
+
+    public CameraTests()
+    {
+        AppInfo.ScreenWidth = 540;
+        AppInfo.ScreenHeight = 960;
+    }
+
+    public void Dispose() => AppInfo.Reset();
 
     private static Camera MakeCamera(bool orthographic, Vector3 position, Quaternion rotation, Rect? rect = null)
     {

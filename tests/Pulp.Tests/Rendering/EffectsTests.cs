@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pulp.Application;
 using Pulp.Rendering;
 
 namespace Pulp.Tests.Rendering;
@@ -77,16 +78,16 @@ public class EffectsTests : EngineFixture
     [Fact]
     public void Quality_level_caps_particles_per_system()
     {
-        var saved = QualitySettings.Level;
+        var saved = AppInfo.QualityLevel;
         try
         {
-            QualitySettings.Level = 0;
+            AppInfo.QualityLevel = 0;
             var particles = MakeBurst(500, 1f);
             Assert.Equal(QualitySettings.Levels[0].MaxParticlesPerSystem, particles.ParticleCount);
         }
         finally
         {
-            QualitySettings.Level = saved;
+            AppInfo.QualityLevel = saved;
         }
     }
 

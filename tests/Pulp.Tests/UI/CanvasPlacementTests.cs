@@ -1,3 +1,4 @@
+using Pulp.Application;
 using System.Numerics;
 using Pulp.Rendering;
 using Pulp.Tests.Rendering;
@@ -15,8 +16,8 @@ public class CanvasPlacementTests : UiFixture
     [InlineData(2160, 1920, 0.5f, 1.4142135f)]
     public void The_scaler_fits_the_reference_layout_to_the_window(int width, int height, float match, float expectedScale)
     {
-        Screen.Width = width;
-        Screen.Height = height;
+        AppInfo.ScreenWidth = width;
+        AppInfo.ScreenHeight = height;
         var canvas = MakeCanvas("Menu");
         var scaler = canvas.SceneObject.AddComponent<CanvasScaler>();
         scaler.MatchWidthOrHeight = match;
@@ -39,8 +40,8 @@ public class CanvasPlacementTests : UiFixture
     [MemberData(nameof(Cameras))]
     public void A_rect_on_a_camera_canvas_stands_where_the_camera_sees_its_pixels(bool orthographic, Vector3 position, Quaternion rotation)
     {
-        Screen.Width = 540;
-        Screen.Height = 960;
+        AppInfo.ScreenWidth = 540;
+        AppInfo.ScreenHeight = 960;
         var camera = MakeCamera(orthographic, position, rotation);
         var canvas = CameraCanvas(camera);
         var element = RectTransform.Create("Marker", canvas.RectTransform);
@@ -58,8 +59,8 @@ public class CanvasPlacementTests : UiFixture
     [Fact]
     public void Moving_a_rect_in_the_world_moves_where_it_is_drawn_and_hit()
     {
-        Screen.Width = 540;
-        Screen.Height = 960;
+        AppInfo.ScreenWidth = 540;
+        AppInfo.ScreenHeight = 960;
         var camera = MakeCamera(false, new Vector3(0, 0, -10), Quaternion.Identity);
         var canvas = CameraCanvas(camera);
         var hand = MakeImage("Hand", canvas.RectTransform, Vector2.Zero, new Vector2(40, 40));
@@ -79,8 +80,8 @@ public class CanvasPlacementTests : UiFixture
     [Fact]
     public void A_world_canvas_is_drawn_and_hit_where_its_camera_sees_it()
     {
-        Screen.Width = 540;
-        Screen.Height = 960;
+        AppInfo.ScreenWidth = 540;
+        AppInfo.ScreenHeight = 960;
         var camera = MakeCamera(false, new Vector3(0, 0, -10), Quaternion.Identity);
         var canvas = MakeCanvas("Sign", mode: CanvasRenderMode.WorldSpace);
         canvas.WorldCamera = camera;

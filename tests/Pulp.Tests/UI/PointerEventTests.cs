@@ -99,9 +99,9 @@ public class PointerEventTests : UiFixture
     }
 
     [Fact]
-    public void The_threshold_scales_with_the_screen_density()
+    public void A_larger_threshold_keeps_a_longer_move_a_click()
     {
-        Screen.Scale = 2f;
+        PointerEventSystem.Current.DragThreshold = 20f;
 
         Play([('d', -200, 0), ('m', -185, 0), ('u', -185, 0)]);
 

@@ -1,3 +1,4 @@
+using Pulp.Application;
 using System.Numerics;
 using Pulp.Hosting;
 using Pulp.Input;
@@ -9,13 +10,12 @@ namespace Pulp.Tests.UI;
 /// <summary>A fresh engine with headless backends on a 1080×1920 screen, and helpers that build canvases and elements.</summary>
 public abstract class UiFixture : EngineFixture, IDisposable
 {
-    private readonly (int Width, int Height, float Scale) savedScreen = (Screen.Width, Screen.Height, Screen.Scale);
+    private readonly (int Width, int Height) savedScreen = (AppInfo.ScreenWidth, AppInfo.ScreenHeight);
 
     protected UiFixture()
     {
-        Screen.Width = 1080;
-        Screen.Height = 1920;
-        Screen.Scale = 1f;
+        AppInfo.ScreenWidth = 1080;
+        AppInfo.ScreenHeight = 1920;
         var backends = HeadlessBackends.Install(Host.Engine);
         Mouse = backends.Pointer;
         Renderer = backends.Renderer;
@@ -27,7 +27,7 @@ public abstract class UiFixture : EngineFixture, IDisposable
 
     public void Dispose()
     {
-        (Screen.Width, Screen.Height, Screen.Scale) = savedScreen;
+        (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = savedScreen;
         GC.SuppressFinalize(this);
     }
 

@@ -10,7 +10,10 @@ namespace Pulp.UI;
 /// </summary>
 public sealed class PointerEventSystem : IEngineModule
 {
-    /// <summary>Drag threshold in logical points; multiplied by the screen's pixels per point.</summary>
+    /// <summary>
+    /// Distance in screen units a press must travel to become a drag. Desktop screen units are logical points, so the
+    /// distance already follows the display's density; a backend with raw device pixels scales it by its density.
+    /// </summary>
     public const float DefaultDragThreshold = 10f;
 
     private static readonly ConditionalWeakTable<Engine, PointerEventSystem> Installed = new();
@@ -22,8 +25,6 @@ public sealed class PointerEventSystem : IEngineModule
     }
 
     public float DragThreshold { get; set; } = DefaultDragThreshold;
-
-    public float DragThresholdPixels => DragThreshold * Screen.Scale;
 
     /// <summary>The system of <paramref name="engine"/>, installed into its frame on first use.</summary>
     public static PointerEventSystem Of(Engine engine)
@@ -40,6 +41,6 @@ public sealed class PointerEventSystem : IEngineModule
     public void Run(FramePhase phase)
     {
         if (phase != FramePhase.UiPointer) return;
-        tracker.Process(new PointerSample(Pointer.Position, Pointer.IsDown), DragThresholdPixels);
+        tracker.Process(new PointerSample(Pointer.Position, Pointer.IsDown), DragThreshold);
     }
 }
