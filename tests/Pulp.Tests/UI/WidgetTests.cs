@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pulp.Templates;
 using Pulp.UI;
 
 namespace Pulp.Tests.UI;
@@ -111,6 +112,30 @@ public class WidgetTests : UiFixture
 
         Assert.Equal(["_NextButton"], Log);
         Assert.Same(copy.GetComponent<HandlerHost>(), copy.GetComponentInChildren<Button>()!.OnClick.Bindings[0].Target);
+    }
+
+    [Fact]
+    public void A_window_made_from_a_template_fills_the_screen_and_its_button_calls_the_copy()
+    {
+        var template = Template.Build("Won Window", root =>
+        {
+            root.AddComponent<Canvas>().SortOrder = 10;
+            root.AddComponent<HandlerHost>();
+            var background = RectTransform.Create("Next", RectTransform.Require(root));
+            background.AnchorMin = Vector2.Zero;
+            background.AnchorMax = Vector2.One;
+            background.SizeDelta = Vector2.Zero;
+            var button = background.SceneObject.AddComponent<Button>();
+            button.TargetGraphic = background.SceneObject.AddComponent<Image>();
+            button.OnClick.Bindings.Add(new HandlerBinding(root.GetComponent<HandlerHost>()!, "_NextButton"));
+        });
+
+        var window = template.Instantiate();
+        Play(('d', 530, 950), ('u', 530, 950));
+
+        Assert.Equal("Next", UiRaycaster.TopmostAt(Px(530, 950))?.SceneObject.Name);
+        Assert.Equal(["_NextButton"], Log);
+        Assert.Same(window.GetComponent<HandlerHost>(), window.GetComponentInChildren<Button>()!.OnClick.Bindings[0].Target);
     }
 
     [Fact]
