@@ -14,8 +14,11 @@ public sealed class RectTransform : Component
     private Vector2 anchorMax = new(0.5f);
     private Vector2 pivot = new(0.5f);
     private Vector2 sizeDelta = new(100f, 100f);
-    // The anchor reference point already baked into Transform.LocalPosition.
+    // The anchor reference point already baked into Transform.LocalPosition, and the parent and local position
+    // seen when it was applied (to tell how the element was moved under another parent).
     private Vector2 appliedReference;
+    private Transform? resolvedParent;
+    private Vector3 resolvedLocal;
 
     /// <summary>The rectangle transform on <paramref name="obj"/>, added when missing.</summary>
     public static RectTransform Require(SceneObject obj) => obj.GetComponent<RectTransform>() ?? obj.AddComponent<RectTransform>();
@@ -61,7 +64,7 @@ public sealed class RectTransform : Component
         set
         {
             Resolve();
-            Transform.LocalPosition = new Vector3(appliedReference + value, Transform.LocalPosition.Z);
+            SetLocal(new Vector3(appliedReference + value, Transform.LocalPosition.Z));
         }
     }
 
@@ -71,7 +74,7 @@ public sealed class RectTransform : Component
         set
         {
             Resolve();
-            Transform.LocalPosition = new Vector3(appliedReference + new Vector2(value.X, value.Y), value.Z);
+            SetLocal(new Vector3(appliedReference + new Vector2(value.X, value.Y), value.Z));
         }
     }
 
@@ -114,11 +117,27 @@ public sealed class RectTransform : Component
     /// <summary>Moves the transform by however far the anchor reference point moved since it was last applied.</summary>
     public void Resolve()
     {
+        var transform = Transform;
         var reference = ReferencePoint(ParentRect());
-        if (reference == appliedReference) return;
-        var local = Transform.LocalPosition;
-        Transform.LocalPosition = local + new Vector3(reference - appliedReference, 0f);
-        appliedReference = reference;
+        if (!ReferenceEquals(transform.Parent, resolvedParent))
+        {
+            // Under another parent: an unchanged local position means the move kept the anchored layout; a changed
+            // one means it kept the world placement, which the anchored position then follows.
+            resolvedParent = transform.Parent;
+            if (transform.LocalPosition != resolvedLocal) appliedReference = reference;
+        }
+        if (reference != appliedReference)
+        {
+            transform.LocalPosition += new Vector3(reference - appliedReference, 0f);
+            appliedReference = reference;
+        }
+        resolvedLocal = transform.LocalPosition;
+    }
+
+    private void SetLocal(Vector3 local)
+    {
+        Transform.LocalPosition = local;
+        resolvedLocal = local;
     }
 
     private Vector2 ReferencePoint(Rect parent)

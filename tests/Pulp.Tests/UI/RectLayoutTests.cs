@@ -73,6 +73,35 @@ public class RectLayoutTests : UiFixture
         Assert.Equal(new Vector3(930, -10, 0), child.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Moving_under_another_parent_keeps_the_layout_or_the_world_placement(bool keepWorld)
+    {
+        var first = RectTransform.Create("First");
+        first.SizeDelta = new Vector2(200, 100);
+        var second = RectTransform.Create("Second");
+        second.SizeDelta = new Vector2(600, 400);
+        second.Transform.Position = new Vector3(1000, 0, 0);
+        var badge = RectTransform.Create("Badge", first);
+        badge.AnchorMin = badge.AnchorMax = Vector2.One;
+        badge.AnchoredPosition = new Vector2(-10, -10);
+        var world = badge.Transform.Position;
+
+        badge.Transform.SetParent(second.Transform, keepWorld);
+
+        if (keepWorld)
+        {
+            Assert.Equal(world, badge.Transform.Position);
+            Assert.Equal(new Vector2(world.X - 1000 - 300, world.Y - 200), badge.AnchoredPosition);
+        }
+        else
+        {
+            Assert.Equal(new Vector2(-10, -10), badge.AnchoredPosition);
+            Assert.Equal(new Vector3(1290, 190, 0), badge.Transform.Position);
+        }
+    }
+
     [Fact]
     public void Offsets_move_the_edges_of_a_stretched_rectangle()
     {
