@@ -1,6 +1,6 @@
-using Pulp.Application;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Pulp.Application;
 using Pulp.Hosting;
 using Pulp.Rendering;
 using Pulp.UI;

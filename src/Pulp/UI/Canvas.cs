@@ -1,5 +1,5 @@
-using Pulp.Application;
 using System.Numerics;
+using Pulp.Application;
 using Pulp.Rendering;
 
 namespace Pulp.UI;

@@ -1,5 +1,5 @@
-using Pulp.Application;
 using System.Numerics;
+using Pulp.Application;
 using Pulp.Rendering;
 using Pulp.Tests.Rendering;
 using Pulp.UI;

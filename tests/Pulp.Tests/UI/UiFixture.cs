@@ -1,5 +1,5 @@
-using Pulp.Application;
 using System.Numerics;
+using Pulp.Application;
 using Pulp.Hosting;
 using Pulp.Input;
 using Pulp.Rendering;
