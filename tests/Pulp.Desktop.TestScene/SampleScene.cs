@@ -4,8 +4,9 @@ using Pulp.Rendering;
 namespace Pulp.Desktop.TestScene;
 
 /// <summary>
-/// A lit sphere in the middle, a splash sprite and a juice burst beside it, a world label, a second camera in the
-/// lower-right corner looking at a rounded box, and a canvas title with a button. Colours are fixed so tests can
+/// A lit sphere in the middle, a splash sprite and a juice burst beside it, a blade with a trail, a world label over
+/// a bent board, a second camera in the lower-right corner looking at a striped rounded box, and a canvas title with
+/// a button. Colours are fixed so tests can
 /// read pixels: sky <see cref="Sky"/>, inset <see cref="InsetBackground"/>, sphere <see cref="Orange"/>.
 /// </summary>
 public static class SampleScene
@@ -13,6 +14,8 @@ public static class SampleScene
     public static readonly Color Sky = Color.FromHex("#7FC8F8");
     public static readonly Color InsetBackground = Color.FromHex("#FFD6E8");
     public static readonly Color Orange = Color.FromHex("#FF8C1A");
+    public static readonly Color Wood = Color.FromHex("#C98A4B");
+    public static readonly Color TrailColor = Color.FromHex("#7AF5FF");
     public const int InsetLayer = 5;
     /// <summary>The inset camera's viewport: the lower-right corner of the window.</summary>
     public static readonly Rect InsetRect = new(0.6f, 0.04f, 0.36f, 0.2f);
@@ -34,6 +37,8 @@ public static class SampleScene
         AddSplash();
         AddBurst();
         AddLabel();
+        AddBoard();
+        AddBlade();
         AddInset();
         CanvasLayers.Register(new TitleCanvas());
     }
@@ -75,11 +80,60 @@ public static class SampleScene
     private static void AddLabel()
     {
         var label = new SceneObject("Counter");
-        label.Transform.Position = new Vector3(0, -2.3f, 0);
+        label.Transform.Position = new Vector3(0, -1.8f, 0);
         var text = label.AddComponent<TextMesh3D>();
         text.Text = "12 / 30";
         text.Size = 0.7f;
         text.Color = Color.FromHex("#3A2A7A");
+    }
+
+    /// <summary>A wooden board bent by its blend shape, as the game's board bends under pieces.</summary>
+    private static void AddBoard()
+    {
+        var mesh = MeshBuilder.RoundedBox(new Vector3(3.4f, 0.35f, 0.8f), 0.12f, flatSegments: 16);
+        mesh.AddBlendShape("bend", [.. mesh.Vertices.Select(v => new Vector3(0, -0.5f * (1 - v.X * v.X / (1.7f * 1.7f)), 0))]);
+        var board = new SceneObject("Board");
+        board.Transform.Position = new Vector3(0, -2.55f, 0);
+        var renderer = board.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.SharedMaterial = new Material("Wood") { Color = Wood };
+        renderer.SetBlendShapeWeight(0, 60);
+    }
+
+    /// <summary>A small blade circling above the sphere with a fading trail.</summary>
+    private static void AddBlade()
+    {
+        var blade = AddMesh("Blade", MeshBuilder.Torus(0.18f, 0.06f), Color.White, new Vector3(0.6f, 3.4f, -0.5f), 0);
+        var trail = blade.AddComponent<TrailRenderer>();
+        trail.Time = 0.6f;
+        trail.StartWidth = 0.3f;
+        trail.ColorGradient = Gradient.Between(TrailColor, TrailColor.WithAlpha(0));
+        blade.AddComponent<Circler>();
+    }
+
+    /// <summary>Moves its object round a circle; a fixed step per frame keeps screenshots alike whatever the frame rate.</summary>
+    private sealed class Circler : Component
+    {
+        private Vector3 centre;
+        private float angle;
+
+        protected override void OnCreate() => centre = Transform.Position - new Vector3(0.9f, 0, 0);
+
+        protected override void OnUpdate()
+        {
+            angle += 0.18f;
+            Transform.Position = centre + new Vector3(MathF.Cos(angle), MathF.Sin(angle) * 0.6f, 0) * 0.9f;
+        }
+    }
+
+    /// <summary>Scrolls its material's "_BaseMap" sideways, as the smoothie does.</summary>
+    private sealed class TextureScroller : Component
+    {
+        protected override void OnUpdate()
+        {
+            var material = GetComponent<MeshRenderer>()!.Material;
+            material.SetTextureOffset(Material.BaseMapProperty, material.GetTextureOffset(Material.BaseMapProperty) + new Vector2(0.01f, 0));
+        }
     }
 
     private static void AddInset()
@@ -93,6 +147,13 @@ public static class SampleScene
         inset.Transform.Position = new Vector3(20, 0, -6);
         var box = AddMesh("Blender", MeshBuilder.RoundedBox(new Vector3(2, 2, 2), 0.4f), Color.FromHex("#4DB8FF"), new Vector3(20, 0, 0), InsetLayer);
         box.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0.4f, 0);
+        var stripes = TextureFactory.VerticalGradient(1, 2, Color.FromHex("#3AA8FF"), Color.FromHex("#BDF4FF"));
+        (stripes.Repeat, stripes.Smooth) = (true, false);
+        var material = box.GetComponent<MeshRenderer>()!.SharedMaterial!;
+        material.Color = Color.White;
+        material.MainTexture = stripes;
+        material.MainTextureScale = new Vector2(1, 3);
+        box.AddComponent<TextureScroller>();
     }
 
     /// <summary>The 2D layer: a title at the top and a rounded button near the bottom-left.</summary>

@@ -92,6 +92,29 @@ public sealed class WindowedSceneTests : IClassFixture<WindowedSceneTests.Captur
     }
 
     [Fact]
+    public void The_board_sags_in_the_middle_by_its_blend_shape()
+    {
+        static bool IsWood(Color c) => MathF.Abs(c.R - SampleScene.Wood.R) < 0.25f && c.G is > 0.45f and < 0.85f && c.B < 0.6f;
+        int Lowest(int x)
+        {
+            for (var y = 150; y < 400; y++)
+                if (IsWood(At(x, y))) return y;
+            return -1;
+        }
+
+        var (end, middle) = (Lowest(140), Lowest(270));
+        Assert.True(end > 0 && middle > 0, $"board not found (end {end}, middle {middle})");
+        Assert.True(end - middle > 10, $"board bottom at the end {end}, in the middle {middle}");
+    }
+
+    [Fact]
+    public void The_blade_leaves_a_trail()
+    {
+        var trail = Count(new Rect(150, 760, 220, 120), c => c.B > 0.9f && c.G > 0.85f && c.R < 0.7f);
+        Assert.True(trail > 150, $"{trail} trail pixels");
+    }
+
+    [Fact]
     public void Sprite_and_particle_burst_are_visible()
     {
         var red = Count(new Rect(80, 620, 120, 100), c => c.R > 0.8f && c.G < 0.35f && c.B < 0.45f);

@@ -23,7 +23,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             Raylib.InitAudioDevice();
             IsAvailable = Raylib.IsAudioDeviceReady();
         }
-        if (!IsAvailable) Console.Error.WriteLine("Audio: no output device, sound is off.");
+        if (!IsAvailable) Pulp.Diagnostics.Log.Warning("Audio: no output device, sound is off.");
     }
 
     public bool IsAvailable { get; }

@@ -148,6 +148,9 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+        // Window points to framebuffer pixels on high-density displays, as Raylib's own 2D drawing expects.
+        Rlgl.MultMatrixf(Matrix4x4.CreateScale(Raylib.GetRenderWidth() / (float)Math.Max(AppInfo.ScreenWidth, 1),
+            Raylib.GetRenderHeight() / (float)Math.Max(AppInfo.ScreenHeight, 1), 1));
         Rlgl.DisableDepthTest();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         camera = null;

@@ -35,6 +35,7 @@ public sealed class AudioSource : Component
 
     [NonSerialized] private IAudioVoice? main;
     [NonSerialized] private readonly List<(IAudioVoice Voice, float Scale)> oneShots = [];
+    [NonSerialized] private List<IAudioVoice> heldByAppPause = [];
 
     public bool IsPlaying => main is { IsPlaying: true };
     /// <summary>One-shot voices still sounding or paused.</summary>
@@ -92,6 +93,19 @@ public sealed class AudioSource : Component
     {
         EngineRegistry<AudioSource>.Add(this);
         if (PlayOnEnable) Play();
+    }
+
+    /// <summary>Holds what is sounding while the application is paused and lets exactly that go on afterwards.</summary>
+    protected internal override void OnAppPause(bool paused)
+    {
+        if (paused)
+        {
+            heldByAppPause = [.. Voices().Where(v => v.IsPlaying)];
+            foreach (var voice in heldByAppPause) voice.Pause();
+            return;
+        }
+        foreach (var voice in heldByAppPause) voice.Resume();
+        heldByAppPause = [];
     }
 
     protected internal override void OnDisable()

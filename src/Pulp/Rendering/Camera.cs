@@ -25,8 +25,8 @@ public sealed class Camera : Component
     /// <summary>The part of the window drawn to, normalised 0..1 from the bottom-left.</summary>
     public Rect Rect = Rect.Unit;
 
-    /// <summary>Enabled cameras on active objects, in draw order.</summary>
-    public static IReadOnlyList<Camera> AllEnabled => EngineRegistry<Camera>.Current;
+    /// <summary>Enabled cameras on active objects in draw order: by depth, then by when they were enabled.</summary>
+    public static IReadOnlyList<Camera> AllEnabled => [.. EngineRegistry<Camera>.Current.OrderBy(c => c.Depth)];
 
     public Rect PixelRect => new(Rect.X * AppInfo.ScreenWidth, Rect.Y * AppInfo.ScreenHeight, Rect.Width * AppInfo.ScreenWidth, Rect.Height * AppInfo.ScreenHeight);
     public float Aspect => PixelRect.Height > 0 ? PixelRect.Width / PixelRect.Height : 1f;
@@ -108,20 +108,7 @@ public sealed class Camera : Component
         return (halfHeight * Aspect, halfHeight);
     }
 
-    protected internal override void OnEnable()
-    {
-        EngineRegistry<Camera>.Add(this);
-        SortByDepth();
-    }
+    protected internal override void OnEnable() => EngineRegistry<Camera>.Add(this);
 
     protected internal override void OnDisable() => EngineRegistry<Camera>.Remove(this);
-
-    /// <summary>Restores draw order after a depth changed at run time (stable for equal depths).</summary>
-    public static void SortByDepth()
-    {
-        var cameras = EngineRegistry<Camera>.Current;
-        var ordered = cameras.OrderBy(c => c.Depth).ToList();
-        cameras.Clear();
-        cameras.AddRange(ordered);
-    }
 }

@@ -61,11 +61,13 @@ public static class MeshBuilder
         return mesh.ToMesh(name);
     }
 
-    public static Mesh Box(Vector3 size) => RoundedBoxBuilder.Build(size, 0, 1);
+    /// <param name="segments">Spans per face side; more let a blend shape bend the box.</param>
+    public static Mesh Box(Vector3 size, int segments = 1) => RoundedBoxBuilder.Build(size, 0, 1, segments);
 
     /// <summary>A box whose edges and corners are rounded with <paramref name="radius"/> (clamped to half the smallest side).</summary>
-    public static Mesh RoundedBox(Vector3 size, float radius, int cornerSegments = 4) =>
-        RoundedBoxBuilder.Build(size, radius, cornerSegments);
+    /// <param name="flatSegments">Spans across each flat middle; more let a blend shape bend the box.</param>
+    public static Mesh RoundedBox(Vector3 size, float radius, int cornerSegments = 4, int flatSegments = 1) =>
+        RoundedBoxBuilder.Build(size, radius, cornerSegments, flatSegments);
 
     /// <summary>A copy of the mesh with every vertex scaled; normals follow the inverse scale.</summary>
     public static Mesh Scaled(Mesh mesh, Vector3 scale)

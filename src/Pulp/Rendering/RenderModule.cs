@@ -13,7 +13,7 @@ public sealed class RenderModule(IRenderBackend backend) : IEngineModule
         if (phase != FramePhase.Render) return;
         Backend.BeginFrame();
         var lighting = RenderSettings.Current;
-        foreach (var camera in Camera.AllEnabled.ToList())
+        foreach (var camera in Camera.AllEnabled)
         {
             Backend.BeginCamera(camera, lighting);
             foreach (var renderer in VisibleRenderers(camera)) renderer.Draw(Backend, camera);

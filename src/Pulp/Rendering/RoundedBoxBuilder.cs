@@ -18,7 +18,7 @@ internal static class RoundedBoxBuilder
         (-Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY),
     ];
 
-    public static Mesh Build(Vector3 size, float radius, int cornerSegments)
+    public static Mesh Build(Vector3 size, float radius, int cornerSegments, int flatSegments)
     {
         var half = size / 2;
         radius = Math.Clamp(radius, 0, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
@@ -26,8 +26,8 @@ internal static class RoundedBoxBuilder
         var mesh = new MeshAccumulator();
         foreach (var (normal, u, v) in Faces)
         {
-            var uSteps = Steps(Vector3.Dot(Vector3.Abs(u), half), radius, cornerSegments);
-            var vSteps = Steps(Vector3.Dot(Vector3.Abs(v), half), radius, cornerSegments);
+            var uSteps = Steps(Vector3.Dot(Vector3.Abs(u), half), radius, cornerSegments, flatSegments);
+            var vSteps = Steps(Vector3.Dot(Vector3.Abs(v), half), radius, cornerSegments, flatSegments);
             var faceOffset = normal * Vector3.Dot(Vector3.Abs(normal), half);
             var first = mesh.Vertices.Count;
             for (var j = 0; j < vSteps.Length; j++)
@@ -38,7 +38,8 @@ internal static class RoundedBoxBuilder
                 var outward = onBox - core;
                 var n = radius > 0 && outward.LengthSquared() > 0 ? Vector3.Normalize(outward) : normal;
                 var position = radius > 0 ? core + n * radius : onBox;
-                var uv = new Vector2((float)i / (uSteps.Length - 1), (float)j / (vSteps.Length - 1));
+                // Texture coordinates follow distance across the face, so a texture is not squeezed into the edges.
+                var uv = new Vector2(0.5f + uSteps[i] / (2 * uSteps[^1]), 0.5f + vSteps[j] / (2 * vSteps[^1]));
                 mesh.AddVertex(position, n, uv, Color.White);
             }
             var row = uSteps.Length;
@@ -53,17 +54,21 @@ internal static class RoundedBoxBuilder
         return mesh.ToMesh(radius > 0 ? "RoundedBox" : "Box");
     }
 
-    /// <summary>Grid coordinates along one face axis: dense over each rounded edge, one span across the flat middle.</summary>
-    private static float[] Steps(float half, float radius, int cornerSegments)
+    /// <summary>
+    /// Grid coordinates along one face axis: dense over each rounded edge, even spans across the flat middle. The list
+    /// is built as exact mirror images (the upper half negates the lower), so faces meeting at an edge share their
+    /// points bit for bit whichever way their axes run.
+    /// </summary>
+    private static float[] Steps(float half, float radius, int cornerSegments, int flatSegments)
     {
-        if (radius <= 0) return [-half, half];
-        var steps = new List<float>();
-        for (var k = 0; k <= cornerSegments; k++)
-            steps.Add(-half + radius * (1 - MathF.Cos(MathF.PI / 2 * k / cornerSegments)));
         var inner = half - radius;
-        if (inner > 0) steps.Add(inner);
-        for (var k = cornerSegments - 1; k >= 0; k--)
-            steps.Add(half - radius * (1 - MathF.Cos(MathF.PI / 2 * k / cornerSegments)));
-        return [.. steps];
+        var lower = new List<float>();
+        if (radius > 0)
+            for (var k = 0; k < cornerSegments; k++)
+                lower.Add(-half + radius * (1 - MathF.Cos(MathF.PI / 2 * k / cornerSegments)));
+        var flat = inner > 0 ? Math.Max(flatSegments, 1) : 0;
+        for (var k = 0; 2 * k < flat; k++) lower.Add(-inner + 2 * inner * k / flat);
+        var middle = flat % 2 == 0 ? new[] { 0f } : [];
+        return [.. lower, .. middle, .. Enumerable.Reverse(lower).Select(x => -x)];
     }
 }

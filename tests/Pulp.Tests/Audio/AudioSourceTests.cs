@@ -82,6 +82,24 @@ public class AudioSourceTests : EngineFixture
     }
 
     [Fact]
+    public void Application_pause_holds_sounding_voices_and_resumes_only_those()
+    {
+        var music = MakeSource(Tune);
+        var paused = MakeSource(Tune);
+        Host.Start();
+        music.Play();
+        paused.Play();
+        paused.Pause();
+
+        Host.Engine.SetPaused(true);
+        Assert.False(music.IsPlaying);
+        Host.Engine.SetPaused(false);
+
+        Assert.True(music.IsPlaying);
+        Assert.False(paused.IsPlaying);
+    }
+
+    [Fact]
     public void Play_on_enable_starts_when_the_object_is_shown_and_disabling_stops()
     {
         var source = MakeSource(Tune, playOnEnable: true);

@@ -111,11 +111,9 @@ public class CameraTests : EngineFixture, IDisposable
     public void Enabled_cameras_are_listed_in_depth_order_and_leave_when_deactivated()
     {
         var late = MakeCamera(false, Vector3.Zero, Quaternion.Identity);
-        late.Depth = 5;
-        Camera.SortByDepth();
         var early = MakeCamera(false, Vector3.Zero, Quaternion.Identity);
+        late.Depth = 5;
         early.Depth = -1;
-        Camera.SortByDepth();
 
         Assert.Equal([early, late], Camera.AllEnabled);
         early.SceneObject.SetActive(false);

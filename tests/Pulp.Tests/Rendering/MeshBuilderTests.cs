@@ -16,7 +16,9 @@ public class MeshBuilderTests
         { "frustum", () => MeshBuilder.Cylinder(1, 0.5f, 1, 64), MathF.PI / 3 * (1 + 0.5f + 0.25f) },
         { "torus", () => MeshBuilder.Torus(1, 0.25f, 64, 32), 2 * MathF.PI * MathF.PI * 1 * 0.0625f },
         { "box", () => MeshBuilder.Box(new Vector3(1, 2, 3)), 6 },
+        { "subdivided box", () => MeshBuilder.Box(new Vector3(1, 2, 3), 5), 6 },
         { "rounded box", () => MeshBuilder.RoundedBox(new Vector3(2, 2, 2), 0.5f, 8), 8 - (8 - 4f / 3 * MathF.PI) * 0.125f - 3 * 4 * (1 - MathF.PI / 4) * 0.25f * 1 },
+        { "rounded plank, subdivided", () => MeshBuilder.RoundedBox(new Vector3(4, 0.4f, 1), 0.1f, 4, 12), 1.6f - (8 - 4f / 3 * MathF.PI) * 0.001f - 4 * (1 - MathF.PI / 4) * 0.01f * (3.8f + 0.2f + 0.8f) },
     };
 
     [Theory]

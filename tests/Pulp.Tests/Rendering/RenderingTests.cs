@@ -15,7 +15,6 @@ public class RenderingTests : EngineFixture
         camera.Transform.Position = new Vector3(0, 0, -10);
         camera.Depth = depth;
         camera.CullingMask = mask;
-        Camera.SortByDepth();
         return camera;
     }
 
