@@ -46,6 +46,7 @@ internal sealed class LitShader : IDisposable
         """;
 
     private readonly int lightDirection, lightColor, ambientColor, viewPosition, emissionColor, surface, uvTransform;
+    private SurfaceValues? lastSurface;
 
     public unsafe LitShader()
     {
@@ -72,14 +73,21 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, viewPosition, eye, ShaderUniformDataType.Vec3);
     }
 
+    /// <summary>Sends the material's surface values, skipping the upload when they equal the previous draw's.</summary>
     public void SetSurface(Pulp.Rendering.Material material)
     {
-        Raylib.SetShaderValue(Shader, emissionColor, material.EmissionColor.ToVector3(), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, surface, new Vector3(material.Lit ? 1 : 0, material.Specular, material.Rim), ShaderUniformDataType.Vec3);
         var scale = material.MainTextureScale;
         var offset = material.MainTextureOffset;
-        Raylib.SetShaderValue(Shader, uvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y), ShaderUniformDataType.Vec4);
+        var values = new SurfaceValues(material.EmissionColor.ToVector3(), new Vector3(material.Lit ? 1 : 0, material.Specular, material.Rim),
+            new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+        if (values == lastSurface) return;
+        lastSurface = values;
+        Raylib.SetShaderValue(Shader, emissionColor, values.Emission, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, surface, values.Surface, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, uvTransform, values.UvTransform, ShaderUniformDataType.Vec4);
     }
+
+    private readonly record struct SurfaceValues(Vector3 Emission, Vector3 Surface, Vector4 UvTransform);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

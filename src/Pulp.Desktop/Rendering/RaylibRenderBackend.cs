@@ -58,6 +58,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.LoadIdentity();
         Rlgl.SetMatrixModelView(cam.WorldToView.ToRaylib());
         Rlgl.EnableDepthTest();
+        Rlgl.SetCullFace(CullGlFrontFaces);
         shader.SetFrame(lighting, cam.Transform.Position);
     }
 
@@ -68,15 +69,13 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.MainTexture is { } texture ? textures.Get(texture) : DefaultTexture();
         material.Maps[(int)MaterialMapIndex.Albedo].Color = surface.Color.ToRaylib();
         shader.SetSurface(surface);
+        // Effects flush the batch when they end, so nothing batched is pending here.
         var transparent = surface.IsTransparent;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetCullFace(CullGlFrontFaces);
         if (transparent) Rlgl.DisableDepthMask();
         if (surface.Blend == MaterialBlend.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
         Raylib.DrawMesh(gpu, material, localToWorld.ToRaylib());
         if (surface.Blend == MaterialBlend.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         if (transparent) Rlgl.EnableDepthMask();
-        Rlgl.SetCullFace(CullGlBackFaces);
     }
 
     public void DrawBillboards(ReadOnlySpan<Billboard> billboards, PulpTexture? texture, MaterialBlend blend)
@@ -144,6 +143,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void EndCamera()
     {
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullGlBackFaces);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
