@@ -20,6 +20,11 @@ internal static class BenchLayout
 
     private static readonly string[] Palette = ["#FF8C1A", "#FF4F8B", "#4DB8FF", "#7ED957", "#FFD93D"];
 
-    public static void Report(string variant, double totalSeconds) =>
-        Console.WriteLine($"{variant}: {totalSeconds * 1000 / TimedFrames:F3} ms/frame over {TimedFrames} frames");
+    /// <summary>
+    /// Prints wall time and the process's processor time per frame. Software GL rasterises on the processor, so the
+    /// second figure counts all the work and is the steadier one on a busy machine.
+    /// </summary>
+    public static void Report(string variant, FrameClock clock) =>
+        Console.WriteLine($"{variant}: {clock.Wall.TotalMilliseconds / TimedFrames:F3} ms/frame wall, " +
+            $"{clock.Processor.TotalMilliseconds / TimedFrames:F3} ms/frame processor, over {TimedFrames} frames");
 }

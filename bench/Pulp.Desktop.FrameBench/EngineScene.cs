@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Pulp.Desktop.Hosting;
 using Pulp.Rendering;
@@ -64,13 +63,13 @@ internal static class EngineScene
 
     private sealed class FrameTimer : Component
     {
-        private readonly Stopwatch clock = new();
+        private readonly FrameClock clock = new();
 
         protected override void OnUpdate()
         {
             if (Time.FrameCount == BenchLayout.WarmupFrames) clock.Start();
         }
 
-        protected override void OnAppQuit() => BenchLayout.Report("engine", clock.Elapsed.TotalSeconds);
+        protected override void OnAppQuit() => BenchLayout.Report("engine", clock);
     }
 }

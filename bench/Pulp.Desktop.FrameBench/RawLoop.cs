@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Pulp.Desktop.Rendering;
 using Raylib_cs;
@@ -32,7 +31,7 @@ internal static class RawLoop
         var particles = Enumerable.Range(0, BenchLayout.ParticleCount).Select(i => BenchLayout.ParticlePosition(i, random)).ToArray();
         var camera = new Camera3D(new Vector3(0, 0, -10), Vector3.Zero, Vector3.UnitY, 60, CameraProjection.Perspective);
         var white = DefaultTexture(Rlgl.GetTextureIdDefault());
-        var clock = new Stopwatch();
+        var clock = new FrameClock();
         for (var frame = 0; frame < BenchLayout.WarmupFrames + BenchLayout.TimedFrames && !Raylib.WindowShouldClose(); frame++)
         {
             if (frame == BenchLayout.WarmupFrames) clock.Start();
@@ -47,7 +46,7 @@ internal static class RawLoop
             Raylib.EndMode3D();
             Raylib.EndDrawing();
         }
-        BenchLayout.Report("raw", clock.Elapsed.TotalSeconds);
+        BenchLayout.Report("raw", clock);
         meshes.Dispose();
         shader.Dispose();
         Raylib.CloseWindow();
