@@ -79,7 +79,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         Sound sound;
         fixed (short* data = pcm)
         {
-            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.Frequency, SampleSize = 16, Channels = (uint)clip.Channels, Data = data };
+            // Raylib counts frames here, not single samples.
+            var wave = new Wave { SampleCount = (uint)(pcm.Length / clip.Channels), SampleRate = (uint)clip.Frequency, SampleSize = 16, Channels = (uint)clip.Channels, Data = data };
             sound = Raylib.LoadSoundFromWave(wave);
         }
         handle = new SoundHandle(sound);
