@@ -11,13 +11,15 @@ public static class WindowedRun
     {
         var scene = Path.Combine(AppContext.BaseDirectory, "Pulp.Desktop.TestScene.dll");
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var start = hasDisplay ? new ProcessStartInfo("dotnet") : new ProcessStartInfo(XvfbRun());
+        // The test run names the dotnet host it uses; a plain "dotnet" from PATH serves otherwise.
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = hasDisplay ? new ProcessStartInfo(dotnet) : new ProcessStartInfo(XvfbRun());
         if (!hasDisplay)
         {
             start.ArgumentList.Add("-a");
             start.ArgumentList.Add("-s");
             start.ArgumentList.Add("-screen 0 1280x1024x24");
-            start.ArgumentList.Add("dotnet");
+            start.ArgumentList.Add(dotnet);
         }
         start.ArgumentList.Add(scene);
         foreach (var arg in args) start.ArgumentList.Add(arg);
