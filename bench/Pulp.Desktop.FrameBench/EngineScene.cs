@@ -40,9 +40,18 @@ internal static class EngineScene
         particles.GravityModifier = 0;
         particles.SizeOverLifetime = FloatRange.Constant(1);
         particles.AlphaOverLifetime = FloatRange.Constant(1);
+        particles.Texture = WhitePixel(); // the raw loop draws with Raylib's white pixel too
         burst.AddComponent<ParticleSeeder>();
         burst.AddComponent<FrameTimer>();
         burst.SetActive(true);
+    }
+
+    private static Texture2D WhitePixel()
+    {
+        var texture = new Texture2D(1, 1);
+        texture.SetPixel(0, 0, Color.White);
+        texture.Apply();
+        return texture;
     }
 
     /// <summary>Spreads the benchmark's particles over the view once, like the raw loop does.</summary>

@@ -73,7 +73,6 @@ public static class SampleScene
         particles.StartSize = new FloatRange(0.15f, 0.3f);
         particles.GravityModifier = 0.1f;
         particles.StartColor = Color.FromHex("#FFE14D");
-        particles.Texture = TextureFactory.SoftDot(32).Texture;
         burst.SetActive(true);
     }
 

@@ -29,8 +29,11 @@ public sealed class ParticleSystem : Renderer
     public FloatRange AlphaOverLifetime = new(1f, 0f);
     /// <summary>Particles start this far from the centre, in a random direction.</summary>
     public float ShapeRadius;
+    /// <summary>The particle picture; a soft round dot when none is set.</summary>
     public Texture2D? Texture;
     public MaterialBlend Blend = MaterialBlend.Transparent;
+
+    private static readonly Lazy<Texture2D> SoftDot = new(() => TextureFactory.SoftDot(32).Texture);
 
     [NonSerialized] private List<Particle> particles = [];
     [NonSerialized] private float playTime;
@@ -118,7 +121,7 @@ public sealed class ParticleSystem : Renderer
             billboards[i] = new Billboard(p.Position, p.StartSize * SizeOverLifetime.Lerp(life),
                 p.Color.WithAlpha(p.Color.A * AlphaOverLifetime.Lerp(life)));
         }
-        backend.DrawBillboards(billboards, Texture, Blend);
+        backend.DrawBillboards(billboards, Texture ?? SoftDot.Value, Blend);
     }
 
     protected internal override void OnEnable()
