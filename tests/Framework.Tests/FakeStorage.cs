@@ -106,17 +106,17 @@ public sealed class FakeStorage : ISaveStorage
 
     private static string Encode(object value) => value switch
     {
-        bool b => $"{typeof(bool).FullName}:{b}",
-        int i => $"{typeof(int).FullName}:{i}",
-        double d => $"{typeof(double).FullName}:{d.ToString("R", CultureInfo.InvariantCulture)}",
-        SavedScores s => $"{typeof(SavedScores).FullName}:{s.FinalScore.ToString("R", CultureInfo.InvariantCulture)},{s.BestScore.ToString("R", CultureInfo.InvariantCulture)}",
-        Stack<Type> stack => $"{typeof(Stack<Type>).FullName}:{string.Join(",", stack.Reverse().Select(t => t.FullName))}",
-        string s => $"{typeof(string).FullName}:{s}",
+        bool b => $"{nameof(Boolean)}:{b}",
+        int i => $"{nameof(Int32)}:{i}",
+        double d => $"{nameof(Double)}:{d.ToString("R", CultureInfo.InvariantCulture)}",
+        SavedScores s => $"{nameof(SavedScores)}:{s.FinalScore.ToString("R", CultureInfo.InvariantCulture)},{s.BestScore.ToString("R", CultureInfo.InvariantCulture)}",
+        Stack<Type> stack => $"{typeof(Stack<Type>).Name}:{string.Join(",", stack.Reverse().Select(t => t.Name))}",
+        string s => $"{nameof(String)}:{s}",
         _ => throw new NotSupportedException($"cannot write a {value.GetType()}"),
     };
 
     private static Type Allowed(string typeName, IReadOnlyCollection<Type> allowedTypes) =>
-        allowedTypes.FirstOrDefault(t => t.FullName == typeName) ?? throw new InvalidDataException($"type {typeName} is not allowed");
+        allowedTypes.FirstOrDefault(t => t.Name == typeName) ?? throw new InvalidDataException($"type {typeName} is not allowed");
 
     private static object Decode(Type type, string value, IReadOnlyCollection<Type> allowedTypes)
     {

@@ -34,7 +34,7 @@ public sealed class SaveSystemTests : FrameworkFixture
         { "an empty file and a backup", File(), Backup(("Probe.Value", 3)), 3, ["Message: Loading from local...", "Warning: Reading save data from SettingsStore..."] },
         { "a corrupt file and a backup", "garbage"u8.ToArray(), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: not a save of this format", "Warning: Reading save data from SettingsStore..."] },
         { "a corrupt file and a corrupt backup", "garbage"u8.ToArray(), "%%%", 5, ["Warning: Reading error: not a save of this format", "Message: First run..."] },
-        { "a file naming another type", "JSON\nProbe.Value=System.IO.FileInfo:/etc\n"u8.ToArray(), null, 5, ["Warning: Reading error: type System.IO.FileInfo is not allowed", "Message: First run..."] },
+        { "a file naming another type", "JSON\nProbe.Value=FileInfo:/etc\n"u8.ToArray(), null, 5, ["Warning: Reading error: type FileInfo is not allowed", "Message: First run..."] },
         { "a binary file read as JSON", FakeStorage.Encode(SaveFormat.Binary, ("Probe.Value", 8)), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: not a save of this format", "Warning: Reading save data from SettingsStore..."] },
     };
 
