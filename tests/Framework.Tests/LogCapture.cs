@@ -1,13 +1,15 @@
+using Pulp.Diagnostics;
+
 namespace YurnWorks.Tests;
 
-/// <summary>Collects what the framework logs while it lives, as "Kind: text".</summary>
-public sealed class LogCapture : IDisposable
+/// <summary>Collects what the engine log lets through while it lives, as "Kind: text".</summary>
+public sealed class LogCapture : ILogSink, IDisposable
 {
-    private readonly Action<FrameworkLog.Kind, string> previous = FrameworkLog.Sink;
-
-    public LogCapture() => FrameworkLog.Sink = (kind, text) => Lines.Add($"{kind}: {text}");
+    public LogCapture() => Log.AddSink(this);
 
     public List<string> Lines { get; } = new();
 
-    public void Dispose() => FrameworkLog.Sink = previous;
+    public void Write(LogType type, string message) => Lines.Add($"{(type == LogType.Log ? "Message" : type.ToString())}: {message}");
+
+    public void Dispose() => Log.RemoveSink(this);
 }

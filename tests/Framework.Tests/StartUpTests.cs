@@ -1,4 +1,3 @@
-using System.Text;
 using Pulp;
 using Pulp.Scenes;
 using YurnWorks.Systems;
@@ -19,7 +18,7 @@ public sealed class StartUpTests : FrameworkFixture
         "Yurn.Game.GamesWon=Int32:0",
         "Yurn.Game.GamesFailed=Int32:0",
         "Yurn.Game.IsNewUser=Boolean:True",
-        "Yurn.Game.History=Stack`1:GameInitialState",
+        "Yurn.Game.History=Stack:GameInitialState",
         "Yurn.Level.CurrentLevelNumber=Int32:1",
         "Yurn.Level.HighestLevelNumber=Int32:1",
     ];
@@ -39,7 +38,13 @@ public sealed class StartUpTests : FrameworkFixture
         new SceneObject("Yurn").AddComponent<Yurn>();
     }
 
-    private string[] FileLines => Encoding.UTF8.GetString(Disk.Files[Disk.SaveFile]).Split('\n', StringSplitOptions.RemoveEmptyEntries)[1..];
+    private string[] FileEntries => ReadSave(File.ReadAllBytes(SaveFile)).Select(Show).ToArray();
+
+    private static string Show(KeyValuePair<string, object> entry) => entry.Value switch
+    {
+        Stack<Type> stack => $"{entry.Key}=Stack:{string.Join(",", stack.Select(t => t.Name))}",
+        _ => $"{entry.Key}={entry.Value.GetType().Name}:{entry.Value}",
+    };
 
     [Fact]
     public void AFirstRunWakesTheSystemsInOrderWritesAtThePauseAndTheNextProcessLoadsItBack()
@@ -56,12 +61,12 @@ public sealed class StartUpTests : FrameworkFixture
             "Message: Current state: YurnWorks.Systems.GameStates.GameInitialState",
         }, Log);
         Assert.Equal("SaveSystem", Yurn.GetSystem<SaveSystem>()!.SceneObject.Name);
-        Assert.Empty(Disk.Operations);
+        Assert.False(File.Exists(SaveFile));
 
         Host.Engine.SetPaused(true);
 
-        Assert.Equal(DefaultFile, FileLines);
-        Assert.Equal(Convert.ToBase64String(Disk.Files[Disk.SaveFile]), Disk.FlushedPreferences["SliceAndBlend_BACKUP"]);
+        Assert.Equal(DefaultFile, FileEntries);
+        Assert.Equal(Convert.ToBase64String(File.ReadAllBytes(SaveFile)), FlushedBackup);
 
         Restart();
         StartWith(BuildFirstScene);

@@ -1,3 +1,6 @@
+using Pulp.Application;
+using Pulp.Diagnostics;
+using Pulp.Routines;
 using YurnWorks.Systems;
 using YurnWorks.Systems.App;
 
@@ -5,7 +8,7 @@ namespace YurnWorks.Tests.Core;
 
 public sealed class AppSystemTests : FrameworkFixture
 {
-    private AppSystem App => Yurn.GetSystem<AppSystem>()!;
+    private static AppSystem App => Yurn.GetSystem<AppSystem>()!;
 
     private void Start(AppQuality quality = AppQuality.High) => StartWith(_ =>
     {
@@ -19,54 +22,67 @@ public sealed class AppSystemTests : FrameworkFixture
     [InlineData(2, 600, 60)]
     public void TheFrameRateDependsOnTheDevice(int processors, int width, int rate)
     {
-        Platform.ProcessorCount = processors;
-        Platform.ScreenWidth = width;
+        AppInfo.ProcessorCount = processors;
+        AppInfo.ScreenWidth = width;
 
         Start();
 
-        Assert.Equal(rate, Platform.TargetFrameRate);
+        Assert.Equal(rate, AppInfo.TargetFrameRate);
         App.SetFrameRate(45);
-        Assert.Equal(45, Platform.TargetFrameRate);
+        Assert.Equal(45, AppInfo.TargetFrameRate);
     }
 
     [Theory]
-    [InlineData(AppQuality.Medium, new[] { "Low", "Medium", "High" }, 1)]
-    [InlineData(AppQuality.High, new[] { "Ultra", "High" }, 1)]
-    [InlineData(AppQuality.Low, new[] { "low", "Medium" }, -1)]
-    public void TheQualityLevelIsTheIndexOfTheExactName(AppQuality quality, string[] names, int index)
+    [InlineData(AppQuality.Low, 0)]
+    [InlineData(AppQuality.Medium, 1)]
+    [InlineData(AppQuality.High, 2)]
+    public void TheQualityLevelIsTheIndexOfTheSameName(AppQuality quality, int index)
     {
-        Platform.QualityNames = names;
+        AppInfo.QualityLevel = 1;
 
         Start(quality);
 
-        Assert.Equal(index, Platform.QualityLevel);
+        Assert.Equal(index, AppInfo.QualityLevel);
     }
 
     [Fact]
     public void StartUpAppliesTheProcessWideSettings()
     {
+        Pulp.Diagnostics.Log.FilterLogType = LogType.Error;
+
         Start();
 
-        Assert.Equal(EngineLogType.Exception, Platform.LogFilter);
-        Assert.Equal((250, 100), Platform.TweenCapacity);
-        Assert.Equal(-1, Platform.SleepTimeout);
-        Assert.False(Platform.TouchesAsMouse);
+        Assert.Equal(LogType.Exception, Pulp.Diagnostics.Log.FilterLogType);
+        Assert.Equal(AppInfo.ScreenNeverSleeps, AppInfo.SleepTimeout);
+        Assert.False(AppInfo.TouchesAsMouse);
 
-        App.appSettings.EngineLogType = EngineLogType.Warning;
-        Assert.Equal(EngineLogType.Warning, Platform.LogFilter);
+        App.appSettings.EngineLogType = LogType.Warning;
+        Assert.Equal(LogType.Warning, Pulp.Diagnostics.Log.FilterLogType);
     }
 
     [Fact]
-    public void CleaningMemoryCollectsAroundTheAssetRelease()
+    public void CleaningMemoryWaitsForTheAssetRelease()
     {
-        Start();
-        var routine = App.CleanMemory();
+        var release = new PendingRelease();
+        var saved = AppSystem.ReleaseUnusedAssets;
+        AppSystem.ReleaseUnusedAssets = () => release;
+        try
+        {
+            Start();
+            var routine = App.CleanMemory();
 
-        Assert.True(routine.MoveNext());
-        Assert.Equal(1, Platform.Collections);
-        Assert.False(((FakePlatform.Done)routine.Current).IsDone);
-        Platform.Unloads[0].IsDone = true;
-        Assert.False(routine.MoveNext());
-        Assert.Equal(2, Platform.Collections);
+            Assert.True(routine.MoveNext());
+            Assert.Same(release, routine.Current);
+            Assert.False(routine.MoveNext());
+        }
+        finally
+        {
+            AppSystem.ReleaseUnusedAssets = saved;
+        }
+    }
+
+    private sealed class PendingRelease : IWaitable
+    {
+        public bool IsDone => false;
     }
 }

@@ -18,7 +18,7 @@ public sealed class LocatorTests : FrameworkFixture
         more?.Invoke();
     });
 
-    private void SeedSave(params (string Key, object Value)[] entries) => Disk.Files[Disk.SaveFile] = FakeStorage.Encode(SaveFormat.JSON, entries);
+    private void SeedSave(params (string Key, object Value)[] entries) => WriteSaveFile(entries);
 
     [Fact]
     public void GetSystemCreatesTheSaveSystemOnceOnAnObjectNamedAfterItsClass()

@@ -1,4 +1,6 @@
+using System.Text;
 using Pulp;
+using Pulp.IO;
 using YurnWorks.Systems;
 using YurnWorks.Systems.App;
 using YurnWorks.Systems.Save;
@@ -7,35 +9,36 @@ namespace YurnWorks.Tests.Core;
 
 public sealed class SaveSystemTests : FrameworkFixture
 {
-    private const string BackupKey = "SliceAndBlend_BACKUP";
-
     public SaveSystemTests() => ProbeSystem.Steps.Clear();
 
-    private SaveSystem Save => Yurn.GetSystem<SaveSystem>()!;
+    private static SaveSystem Save => Yurn.GetSystem<SaveSystem>()!;
 
-    private ProbeSystem Probe => Yurn.GetSystem<ProbeSystem>()!;
+    private static ProbeSystem Probe => Yurn.GetSystem<ProbeSystem>()!;
 
-    private void Start(SaveFormat format = SaveFormat.JSON) => StartWith(_ =>
+    private void Start(SerializationFormat format = SerializationFormat.Json) => StartWith(_ =>
     {
         AddLocator();
         AddSystem<AppSystem>(app => app.appSettings.saveFormat = format);
         AddSystem<ProbeSystem>();
     });
 
-    private static byte[] File(params (string Key, object Value)[] entries) => FakeStorage.Encode(SaveFormat.JSON, entries);
+    private static byte[] Json(params (string Key, object Value)[] entries) => SaveBytes(SerializationFormat.Json, entries);
 
-    private static string Backup(params (string Key, object Value)[] entries) => Convert.ToBase64String(File(entries));
+    private static string Backup(params (string Key, object Value)[] entries) => Convert.ToBase64String(Json(entries));
+
+    private static byte[] NamingAnotherType() =>
+        Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(Json(("Probe.Value", 8))).Replace("System.Int32", "System.IO.FileInfo"));
 
     public static TheoryData<string, byte[]?, string?, int, string[]> Reads => new()
     {
-        // case, file, backup, the probe's loaded value (5 = its default: a first run), the read's log lines
+        // case, file, backup, the probe's loaded value (5 = its default: a first run), how the read's log lines begin
         { "nothing stored", null, null, 5, ["Message: First run..."] },
-        { "a file", File(("Probe.Value", 8)), Backup(("Probe.Value", 3)), 8, ["Message: Loading from local..."] },
-        { "an empty file and a backup", File(), Backup(("Probe.Value", 3)), 3, ["Message: Loading from local...", "Warning: Reading save data from SettingsStore..."] },
-        { "a corrupt file and a backup", "garbage"u8.ToArray(), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: not a save of this format", "Warning: Reading save data from SettingsStore..."] },
-        { "a corrupt file and a corrupt backup", "garbage"u8.ToArray(), "%%%", 5, ["Warning: Reading error: not a save of this format", "Message: First run..."] },
-        { "a file naming another type", "JSON\nProbe.Value=FileInfo:/etc\n"u8.ToArray(), null, 5, ["Warning: Reading error: type FileInfo is not allowed", "Message: First run..."] },
-        { "a binary file read as JSON", FakeStorage.Encode(SaveFormat.Binary, ("Probe.Value", 8)), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: not a save of this format", "Warning: Reading save data from SettingsStore..."] },
+        { "a file", Json(("Probe.Value", 8)), Backup(("Probe.Value", 3)), 8, ["Message: Loading from local..."] },
+        { "an empty file and a backup", Json(), Backup(("Probe.Value", 3)), 3, ["Message: Loading from local...", "Warning: Reading save data from SettingsStore..."] },
+        { "a corrupt file and a backup", "garbage"u8.ToArray(), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: ", "Warning: Reading save data from SettingsStore..."] },
+        { "a corrupt file and a corrupt backup", "garbage"u8.ToArray(), "%%%", 5, ["Warning: Reading error: ", "Message: First run..."] },
+        { "a file naming another type", NamingAnotherType(), null, 5, ["Warning: Reading error: ", "Message: First run..."] },
+        { "a binary file read as JSON", SaveBytes(SerializationFormat.Binary, ("Probe.Value", 8)), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: ", "Warning: Reading save data from SettingsStore..."] },
     };
 
     [Theory]
@@ -43,26 +46,28 @@ public sealed class SaveSystemTests : FrameworkFixture
     public void ReadFallsBackFromTheFileToTheBackupToAFirstRun(string @case, byte[]? file, string? backup, int loaded, string[] readLog)
     {
         _ = @case;
-        if (file is not null) Disk.Files[Disk.SaveFile] = file;
-        if (backup is not null) Disk.Preferences[BackupKey] = backup;
+        if (file is not null) File.WriteAllBytes(SaveFile, file);
+        if (backup is not null) Preferences.Set(BackupKey, backup);
 
         Start();
 
         Assert.Equal(loaded, Probe.value);
-        Assert.Equal(readLog, Log.Take(readLog.Length));
+        Assert.Equal(readLog.Length, readLog.Zip(Log).Count(pair => pair.Second.StartsWith(pair.First, StringComparison.Ordinal)));
     }
 
     [Fact]
-    public void APauseSavesEveryFieldThenWritesTheFileThenTheBackupThenFlushes()
+    public void APauseSavesEveryFieldIntoTheFileAndFlushesTheSameBytesAsTheBackup()
     {
         Start();
         Probe.value = 42;
+        Assert.False(File.Exists(SaveFile));
 
         Host.Engine.SetPaused(true);
 
-        Assert.Equal(new[] { "write Save.dat", "mkdir DirectPath", "pref " + BackupKey, "flush" }, Disk.Operations);
-        Assert.Equal(42, Disk.ReadBack(Disk.Files[Disk.SaveFile])["Probe.Value"]);
-        Assert.Equal(Convert.ToBase64String(Disk.Files[Disk.SaveFile]), Disk.FlushedPreferences[BackupKey]);
+        var bytes = File.ReadAllBytes(SaveFile);
+        Assert.Equal(42, ReadSave(bytes)["Probe.Value"]);
+        Assert.Equal(Convert.ToBase64String(bytes), FlushedBackup);
+        Assert.True(Directory.Exists(Path.Combine(DataFolder, "DirectPath")));
         Assert.Contains("Message: Saving data to local...", Log);
         Assert.Contains("ProbeSystem#ProbeSystem:presave", ProbeSystem.Steps);
     }
@@ -72,25 +77,25 @@ public sealed class SaveSystemTests : FrameworkFixture
     {
         Start();
         Probe.value = 42;
-        Disk.FailWrites = true;
+        Directory.CreateDirectory(SaveFile);
 
         Host.Engine.SetPaused(true);
 
-        Assert.False(Disk.FileExists(Disk.SaveFile));
-        Assert.Equal(42, Disk.ReadBack(Convert.FromBase64String(Disk.FlushedPreferences[BackupKey]))["Probe.Value"]);
-        Assert.Contains("Warning: Writing error: the folder is read-only", Log);
+        Assert.Equal(42, ReadSave(Convert.FromBase64String(FlushedBackup!))["Probe.Value"]);
+        Assert.Contains(Log, l => l.StartsWith("Warning: Writing error: ", StringComparison.Ordinal));
         Assert.DoesNotContain("Message: Saving data to local...", Log);
+        Assert.False(Directory.Exists(Path.Combine(DataFolder, "DirectPath")));
     }
 
     [Theory]
-    [InlineData(SaveFormat.JSON)]
-    [InlineData(SaveFormat.Binary)]
-    public void TheFileIsWrittenAndReadInTheConfiguredFormat(SaveFormat format)
+    [InlineData(SerializationFormat.Json)]
+    [InlineData(SerializationFormat.Binary)]
+    public void TheFileIsWrittenAndReadInTheConfiguredFormat(SerializationFormat format)
     {
         Start(format);
         Probe.value = 11;
         Host.Engine.SetPaused(true);
-        Assert.StartsWith(format + "\n", System.Text.Encoding.UTF8.GetString(Disk.Files[Disk.SaveFile]));
+        Assert.Equal(11, ReadSave(File.ReadAllBytes(SaveFile), format)["Probe.Value"]);
 
         Restart();
         Start(format);
@@ -101,13 +106,13 @@ public sealed class SaveSystemTests : FrameworkFixture
     [Fact]
     public void OnlyTheSecondAndLaterResumesReadAgainAndReloadEveryObject()
     {
-        Disk.Files[Disk.SaveFile] = File(("Probe.Value", 1));
+        WriteSaveFile(("Probe.Value", 1));
         Start();
         Assert.Single(Log, l => l == "Message: Loading from local...");
         Assert.Single(ProbeSystem.Steps, s => s.EndsWith(":postload"));
 
         Host.Engine.SetPaused(true);
-        Disk.Files[Disk.SaveFile] = File(("Probe.Value", 33));
+        WriteSaveFile(("Probe.Value", 33));
         Host.Engine.SetPaused(false);
 
         Assert.Equal(33, Probe.value);
@@ -139,32 +144,33 @@ public sealed class SaveSystemTests : FrameworkFixture
         Host.FrameDelta = 0.1f;
 
         Host.StepSeconds(before - Time.RealTime);
-        Assert.Empty(Disk.Operations);
+        Assert.False(File.Exists(SaveFile));
         Host.StepSeconds(after - Time.RealTime);
-        Assert.Equal(new[] { "write Save.dat", "mkdir DirectPath", "pref " + BackupKey, "flush" }, Disk.Operations);
+        Assert.True(File.Exists(SaveFile));
+        Assert.Equal(Convert.ToBase64String(File.ReadAllBytes(SaveFile)), FlushedBackup);
     }
 
     [Fact]
     public void AResumeRestartsTheNinetySecondCount()
     {
-        Disk.Files[Disk.SaveFile] = File(("Probe.Value", 1));
+        WriteSaveFile(("Probe.Value", 1));
         Start();
         Host.FrameDelta = 0.25f;
         Host.StepSeconds(60f);
         Host.Engine.SetPaused(true);
         Host.Engine.SetPaused(false);
-        Disk.Operations.Clear();
+        File.Delete(SaveFile);
 
         Host.StepSeconds(80f);
-        Assert.Empty(Disk.Operations);
+        Assert.False(File.Exists(SaveFile));
         Host.StepSeconds(11f);
-        Assert.Contains("write Save.dat", Disk.Operations);
+        Assert.True(File.Exists(SaveFile));
     }
 
     [Fact]
     public void AReplacementSystemsValuesWinInSaveAll()
     {
-        Disk.Files[Disk.SaveFile] = File(("Probe.Value", 1));
+        WriteSaveFile(("Probe.Value", 1));
         Start();
         var first = Probe;
         first.value = 2;
@@ -193,8 +199,7 @@ public sealed class SaveSystemTests : FrameworkFixture
         Assert.Equal(3, save.Get("fresh", 0));
         Assert.Equal(4.5, save.Get("never", 4.5));
         Assert.Equal(4.5, save.Get("", 4.5));
-        Assert.Equal(new[] { "Warning: Key is null or empty", "Warning: Value is null", "Warning: Key is null or empty. Returning default value for requested type." },
-            Log.Where(l => l.StartsWith("Warning: ")));
+        Assert.Equal(new[] { "Warning: Key is null or empty", "Warning: Value is null", "Warning: Key is null or empty. Returning default value for requested type." }, Log);
     }
 
     [Fact]
@@ -213,12 +218,12 @@ public sealed class SaveSystemTests : FrameworkFixture
     [Fact]
     public void AStoredValueOfTheWrongTypeLeavesTheFieldAlone()
     {
-        Disk.Files[Disk.SaveFile] = File(("Probe.Value", true));
+        WriteSaveFile(("Probe.Value", true));
 
         Start();
 
         Assert.Equal(5, Probe.value);
-        Assert.Contains(Log, l => l.StartsWith("Warning: Loading error: Probe.Value holds a Boolean"));
+        Assert.Contains(Log, l => l.StartsWith("Warning: Loading error: Probe.Value holds a Boolean", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -226,7 +231,7 @@ public sealed class SaveSystemTests : FrameworkFixture
     {
         Start();
         Save.Set("photo", new Blob { Bytes = [1, 2, 3] });
-        Assert.Equal("/data/DirectPath/photo.dat", SaveSystem.GetDirectWriteablePath("photo"));
+        Assert.Equal(Path.Combine(DataFolder, "DirectPath", "photo.dat"), SaveSystem.GetDirectWriteablePath("photo"));
 
         Host.Engine.SetPaused(true);
         Restart();
@@ -248,21 +253,22 @@ public sealed class SaveSystemTests : FrameworkFixture
         SaveSystem.DeleteSave();
 
         Assert.False(SaveSystem.HasBackup);
+        Assert.Null(FlushedBackup);
         Assert.False(SaveSystem.HasSave);
-        Assert.False(Disk.DirectoryExists("/data/DirectPath"));
+        Assert.False(Directory.Exists(Path.Combine(DataFolder, "DirectPath")));
         Assert.Contains("Warning: Backup deleted successfully: SettingsStore key =  " + BackupKey, Log);
-        Assert.Contains("Warning: Save deleted successfully: /data/Save.dat", Log);
+        Assert.Contains("Warning: Save deleted successfully: " + SaveFile, Log);
     }
 
     [Fact]
     public void WithoutASaveFileTheDirectFolderStays()
     {
         Start();
-        Disk.CreateDirectory("/data/DirectPath");
+        Directory.CreateDirectory(Path.Combine(DataFolder, "DirectPath"));
 
         SaveSystem.DeleteSave();
 
-        Assert.True(Disk.DirectoryExists("/data/DirectPath"));
+        Assert.True(Directory.Exists(Path.Combine(DataFolder, "DirectPath")));
     }
 
     private sealed class Blob : IDirectWritable

@@ -105,7 +105,7 @@ public sealed class LevelSystemTests : FrameworkFixture
     [InlineData(-1)]
     public void ASavedIndexOutsideTheListBecomesFifteenWithOneError(int savedIndex)
     {
-        Disk.Files[Disk.SaveFile] = FakeStorage.Encode(SaveFormat.JSON, ("Yurn.Level.CurrentLevelNumber", savedIndex), ("Yurn.Level.HighestLevelNumber", 40));
+        WriteSaveFile(("Yurn.Level.CurrentLevelNumber", savedIndex), ("Yurn.Level.HighestLevelNumber", 40));
         var list = ListOf(20);
         Start(list, typeof(TestController));
 

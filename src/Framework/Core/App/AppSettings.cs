@@ -1,4 +1,5 @@
-using YurnWorks.Systems.Save;
+using Pulp.Diagnostics;
+using Pulp.IO;
 
 namespace YurnWorks.Systems.App;
 
@@ -6,16 +7,19 @@ namespace YurnWorks.Systems.App;
 public class AppSettings
 {
     public AppQuality qualityLevel = AppQuality.High;
-    public SaveFormat saveFormat = SaveFormat.JSON;
-    public EngineLogType engineLogType = EngineLogType.Exception;
+    public SerializationFormat saveFormat = SerializationFormat.Json;
+
+    /// <summary>The log filter applied at start; <see cref="LogType.Exception"/> lets every message through.</summary>
+    public LogType engineLogType = LogType.Exception;
+
     public string devModeButtonText = "Enable Dev Mode";
 
     public AppQuality QualityLevel => qualityLevel;
 
-    public SaveFormat SaveFormat => saveFormat;
+    public SerializationFormat SaveFormat => saveFormat;
 
     /// <summary>Setting applies the filter at once.</summary>
-    public EngineLogType EngineLogType
+    public LogType EngineLogType
     {
         get => engineLogType;
         set
@@ -25,5 +29,5 @@ public class AppSettings
         }
     }
 
-    private void SetLogType() => AppSystem.Platform.SetLogFilter(engineLogType);
+    private void SetLogType() => Log.FilterLogType = engineLogType;
 }

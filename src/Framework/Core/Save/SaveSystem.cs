@@ -1,5 +1,8 @@
 using System.Collections;
 using Pulp;
+using Pulp.Application;
+using Pulp.Diagnostics;
+using Pulp.IO;
 using Pulp.Routines;
 using YurnWorks.Systems.App;
 
@@ -29,14 +32,12 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     {
     }
 
-    internal static ISaveStorage Storage { get; set; } = null!;
-
-    public static string SavePath => Storage.PersistentPath;
+    public static string SavePath => AppInfo.PersistentDataPath;
     public static string SaveFileNameWithExtention => "Save.dat";
     public static string SaveFullPath => Path.Combine(SavePath, SaveFileNameWithExtention);
-    public static string SavePrefsBackupKey => Storage.ProductName + "_BACKUP";
-    public static bool HasSave => Storage.FileExists(SaveFullPath);
-    public static bool HasBackup => Storage.HasPreference(SavePrefsBackupKey);
+    public static string SavePrefsBackupKey => AppInfo.ProductName + "_BACKUP";
+    public static bool HasSave => FileStorage.FileExists(SaveFullPath);
+    public static bool HasBackup => Preferences.Has(SavePrefsBackupKey);
 
     public static string GetDirectWriteablePath(string key)
     {
@@ -44,7 +45,7 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         return key.Length == 0 ? folder : Path.Combine(folder, key + ".dat");
     }
 
-    private static SaveFormat DataFormat => Yurn.GetSystem<AppSystem>()!.SaveDataFormat;
+    private static SerializationFormat DataFormat => Yurn.GetSystem<AppSystem>()!.SaveDataFormat;
 
     private bool IsEmpty => saveData.Count == 0;
 
@@ -62,25 +63,25 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         {
             try
             {
-                saveData = Deserialize(Storage.ReadAllBytes(SaveFullPath));
-                FrameworkLog.Log("Loading from local...");
+                saveData = Deserialize(FileStorage.ReadAllBytes(SaveFullPath));
+                Log.Message("Loading from local...");
             }
             catch (Exception error)
             {
                 saveData = new SaveData();
-                FrameworkLog.Warning("Reading error: " + error.Message);
+                Log.Warning("Reading error: " + error.Message);
             }
         }
         if (IsEmpty && HasBackup && TryReadBackup(out var backup))
         {
             saveData = backup;
-            FrameworkLog.Warning("Reading save data from SettingsStore...");
+            Log.Warning("Reading save data from SettingsStore...");
         }
         if (IsEmpty)
         {
             isFirstRun = true;
             saveData = new SaveData();
-            FrameworkLog.Log("First run...");
+            Log.Message("First run...");
         }
     }
 
@@ -90,33 +91,33 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         byte[] bytes;
         try
         {
-            bytes = Storage.Serialize(saveData, DataFormat);
+            bytes = Serializer().Serialize(saveData);
         }
         catch (Exception error)
         {
-            FrameworkLog.Warning("Writing error: " + error.Message);
+            Log.Warning("Writing error: " + error.Message);
             return;
         }
         try
         {
-            Storage.WriteAllBytes(SaveFullPath, bytes);
-            Storage.CreateDirectory(GetDirectWriteablePath(string.Empty));
+            FileStorage.WriteAllBytes(SaveFullPath, bytes);
+            FileStorage.CreateFolder(GetDirectWriteablePath(string.Empty));
             foreach (var (key, value) in directWritableSaveData)
-                Storage.WriteAllBytes(GetDirectWriteablePath(key), ((IDirectWritable)value).GetByteArray());
-            FrameworkLog.Log("Saving data to local...");
+                FileStorage.WriteAllBytes(GetDirectWriteablePath(key), ((IDirectWritable)value).GetByteArray());
+            Log.Message("Saving data to local...");
         }
         catch (Exception error)
         {
-            FrameworkLog.Warning("Writing error: " + error.Message);
+            Log.Warning("Writing error: " + error.Message);
         }
-        Storage.SetPreference(SavePrefsBackupKey, Convert.ToBase64String(bytes));
+        Preferences.Set(SavePrefsBackupKey, Convert.ToBase64String(bytes));
     }
 
     public T Get<T>(string key, T defaultValue)
     {
         if (string.IsNullOrEmpty(key))
         {
-            FrameworkLog.Warning("Key is null or empty. Returning default value for requested type.");
+            Log.Warning("Key is null or empty. Returning default value for requested type.");
             return defaultValue;
         }
         return saveData.TryGetValue(key, out var stored) && stored is T value ? value : defaultValue;
@@ -126,12 +127,12 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     {
         if (string.IsNullOrEmpty(key))
         {
-            FrameworkLog.Warning("Key is null or empty");
+            Log.Warning("Key is null or empty");
             return;
         }
         if (value is null)
         {
-            FrameworkLog.Warning("Value is null");
+            Log.Warning("Value is null");
             return;
         }
         if (value is IDirectWritable) directWritableSaveData[key] = value;
@@ -152,8 +153,8 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
             return true;
         }
         var path = GetDirectWriteablePath(key);
-        if (!Storage.DirectoryExists(GetDirectWriteablePath(string.Empty)) || !Storage.FileExists(path)) return false;
-        var bytes = Storage.ReadAllBytes(path);
+        if (!FileStorage.FolderExists(GetDirectWriteablePath(string.Empty)) || !FileStorage.FileExists(path)) return false;
+        var bytes = FileStorage.ReadAllBytes(path);
         if (bytes.Length == 0) return false;
         value.SetWritable(bytes);
         return true;
@@ -165,22 +166,22 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         try
         {
             var folder = GetDirectWriteablePath(string.Empty);
-            if (Storage.DirectoryExists(folder)) Storage.DeleteDirectory(folder);
-            Storage.DeleteFile(SaveFullPath);
+            if (FileStorage.FolderExists(folder)) FileStorage.DeleteFolder(folder);
+            FileStorage.DeleteFile(SaveFullPath);
         }
         catch (Exception error)
         {
-            FrameworkLog.Warning("Deleting error: " + SaveFullPath + " - " + error.Message);
+            Log.Warning("Deleting error: " + SaveFullPath + " - " + error.Message);
         }
-        if (!HasSave) FrameworkLog.Warning("Save deleted successfully: " + SaveFullPath);
+        if (!HasSave) Log.Warning("Save deleted successfully: " + SaveFullPath);
     }
 
     public static void DeleteBackup()
     {
         if (!HasBackup) return;
-        Storage.DeletePreference(SavePrefsBackupKey);
-        Storage.FlushPreferences();
-        if (!HasBackup) FrameworkLog.Warning("Backup deleted successfully: SettingsStore key =  " + SavePrefsBackupKey);
+        Preferences.Delete(SavePrefsBackupKey);
+        FlushPreferences();
+        if (!HasBackup) Log.Warning("Backup deleted successfully: SettingsStore key =  " + SavePrefsBackupKey);
     }
 
     /// <summary>Stores each saved field's current value where its key is not stored yet.</summary>
@@ -188,7 +189,7 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     {
         if (source is null)
         {
-            FrameworkLog.Warning("Saving defaults error: " + typeof(T).FullName!.ToUpperInvariant() + " is null.");
+            Log.Warning("Saving defaults error: " + typeof(T).FullName!.ToUpperInvariant() + " is null.");
             return;
         }
         List(source);
@@ -201,26 +202,26 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     {
         if (target is null)
         {
-            FrameworkLog.Warning($"Loading error: {typeof(T).FullName} is null.");
+            Log.Warning($"Loading error: {typeof(T).FullName} is null.");
             return;
         }
         List(target);
         if (isFirstRun) return;
         if (IsEmpty)
         {
-            if (target.GetType() != GetType()) FrameworkLog.Warning("Loading error: Save data is null, trying to read from disk.");
+            if (target.GetType() != GetType()) Log.Warning("Loading error: Save data is null, trying to read from disk.");
             Read();
         }
         if (IsEmpty)
         {
-            FrameworkLog.Warning("Loading error: Save data is empty, nothing to load.");
+            Log.Warning("Loading error: Save data is empty, nothing to load.");
             return;
         }
         foreach (var (field, key) in SavedFields.Of(target.GetType()))
         {
             if (!saveData.TryGetValue(key, out var stored)) continue;
             if (field.FieldType.IsInstanceOfType(stored)) field.SetValue(target, stored);
-            else FrameworkLog.Warning($"Loading error: {key} holds a {stored.GetType().Name}, not a {field.FieldType.Name}.");
+            else Log.Warning($"Loading error: {key} holds a {stored.GetType().Name}, not a {field.FieldType.Name}.");
         }
         target.PostLoad();
     }
@@ -229,7 +230,7 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     {
         if (source is null)
         {
-            FrameworkLog.Warning("Saving error: " + typeof(T).FullName!.ToUpperInvariant() + " is null.");
+            Log.Warning("Saving error: " + typeof(T).FullName!.ToUpperInvariant() + " is null.");
             return;
         }
         List(source);
@@ -254,7 +255,7 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         {
             SaveAll();
             Write();
-            Storage.FlushPreferences();
+            FlushPreferences();
         }
         else if (isSessionFirstRead) isSessionFirstRead = false;
         else
@@ -281,7 +282,7 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
             yield return new WaitSeconds(HIBRIT_SAVE_DURATION);
             SaveAll();
             Write();
-            Storage.FlushPreferences();
+            FlushPreferences();
         }
     }
 
@@ -290,14 +291,27 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         if (!savables.Contains(savable)) savables.Add(savable);
     }
 
-    private static SaveData Deserialize(byte[] bytes) =>
-        Storage.Deserialize(bytes, DataFormat, SaveValueTypes.All) ?? new SaveData();
+    private static SaveSerializer Serializer() => new(DataFormat, SaveValueTypes.All);
+
+    private static SaveData Deserialize(byte[] bytes) => Serializer().Deserialize<SaveData>(bytes);
+
+    private static void FlushPreferences()
+    {
+        try
+        {
+            Preferences.Flush();
+        }
+        catch (Exception error)
+        {
+            Log.Warning("Writing error: " + error.Message);
+        }
+    }
 
     private static bool TryReadBackup(out SaveData backup)
     {
         try
         {
-            backup = Deserialize(Convert.FromBase64String(Storage.GetPreference(SavePrefsBackupKey)));
+            backup = Deserialize(Convert.FromBase64String(Preferences.Get(SavePrefsBackupKey)));
             return backup.Count > 0;
         }
         catch (Exception)

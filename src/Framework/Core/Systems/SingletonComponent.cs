@@ -1,4 +1,5 @@
 using Pulp;
+using Pulp.Diagnostics;
 using YurnWorks.Utility.Extentions;
 
 namespace YurnWorks.Utilities;
@@ -18,7 +19,7 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
         {
             if (isShuttingDown)
             {
-                FrameworkLog.Warning($"Singleton Instance '{typeof(T).FullName}' already destroyed. Returning null.");
+                Log.Warning($"Singleton Instance '{typeof(T).FullName}' already destroyed. Returning null.");
                 return null;
             }
             lock (lockObject)
@@ -51,7 +52,7 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
         if (!EngineObject.Alive(instance)) instance = (T)this;
         else if (!ReferenceEquals(instance, this))
         {
-            FrameworkLog.Error($"Another instance of '{typeof(T).FullName}' already exists! Destroying self...");
+            Log.Error($"Another instance of '{typeof(T).FullName}' already exists! Destroying self...");
             DestroyImmediate(this);
             return;
         }

@@ -1,4 +1,5 @@
 using Pulp;
+using Pulp.Diagnostics;
 using YurnWorks.Utilities;
 using YurnWorks.Utility.Extentions;
 
@@ -13,7 +14,7 @@ public sealed class Yurn : SingletonComponent<Yurn>
     public static bool AddSystem<T>(object service)
     {
         if (systems.TryAdd(typeof(T), service)) return true;
-        FrameworkLog.Warning($"A system of '{typeof(T).FullName}' is registered already; the new one is refused.");
+        Log.Warning($"A system of '{typeof(T).FullName}' is registered already; the new one is refused.");
         return false;
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
-using Pulp;
+using Pulp.Diagnostics;
 using Pulp.Routines;
+using Pulp;
 using YurnWorks.Systems.EventSystem;
 using YurnWorks.Systems.Levels.Events;
 using YurnWorks.Systems.Save;
@@ -43,7 +44,7 @@ public sealed class GameStateSystem : BaseSystem<GameStateSystem>
             if (_currentGameState is not null) return _currentGameState;
             _currentGameState = TryGetGameState(typeof(GameInitialState));
             gameStateHistory.Push(typeof(GameInitialState));
-            FrameworkLog.Log("Newly initialized current state added to history: " + gameStateHistory.Peek().FullName!.GetLastType());
+            Log.Message("Newly initialized current state added to history: " + gameStateHistory.Peek().FullName!.GetLastType());
             return _currentGameState;
         }
         set
@@ -136,9 +137,9 @@ public sealed class GameStateSystem : BaseSystem<GameStateSystem>
         if (gameStateHistory.Count > 0 && useHistoryForInitialState)
         {
             CurrentGameState = TryGetGameState(gameStateHistory.Pop());
-            FrameworkLog.Log("Loaded current state from history.");
+            Log.Message("Loaded current state from history.");
         }
-        FrameworkLog.Log($"Current state: {CurrentGameState}");
+        Log.Message($"Current state: {CurrentGameState}");
         CurrentGameState.StartState();
     }
 

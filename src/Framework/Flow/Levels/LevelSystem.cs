@@ -1,4 +1,5 @@
 using Pulp;
+using Pulp.Diagnostics;
 using YurnWorks.Systems.EventSystem;
 using YurnWorks.Systems.GameStates.Events;
 using YurnWorks.Systems.Levels.Data;
@@ -95,7 +96,7 @@ public class LevelSystem : BaseSystem<LevelSystem>, ILevelSystem
     {
         if (allLeves is null || currentLevelNumber < 0 || currentLevelNumber >= allLeves.Levels.Count)
         {
-            FrameworkLog.Error("CurrentLevel number is out of index of AllLevels.");
+            Log.Error("CurrentLevel number is out of index of AllLevels.");
             currentLevelNumber = LOOP_LEVEL_INDEX;
         }
         currentLevel = allLeves is not null && currentLevelNumber < allLeves.Levels.Count ? allLeves.Levels[currentLevelNumber] : null;

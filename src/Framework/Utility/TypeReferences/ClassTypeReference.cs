@@ -1,3 +1,5 @@
+using Pulp.Diagnostics;
+
 namespace YurnWorks.Utility.TypeReferences;
 
 /// <summary>
@@ -52,7 +54,7 @@ public sealed class ClassTypeReference : IContentCallbacks
             return;
         }
         _type = Resolve(_classRef);
-        if (_type is null) FrameworkLog.Warning($"'{_classRef}' was referenced but class type was not found.");
+        if (_type is null) Log.Warning($"'{_classRef}' was referenced but class type was not found.");
     }
 
     public static implicit operator string?(ClassTypeReference reference)

@@ -1,4 +1,5 @@
 using Pulp;
+using Pulp.Diagnostics;
 
 namespace YurnWorks.Systems.EventSystem.Example;
 
@@ -22,5 +23,5 @@ public sealed class EventTestListener : Component
 
     protected override void OnDisable() => EventManager.UnregisterHandler<StartEvent>(OnStart);
 
-    private void OnStart(StartEvent startEvent) => FrameworkLog.Log(startEvent.StartEventMessage ?? string.Empty);
+    private void OnStart(StartEvent startEvent) => Log.Message(startEvent.StartEventMessage ?? string.Empty);
 }

@@ -1,4 +1,5 @@
 using Pulp;
+using Pulp.Diagnostics;
 
 namespace YurnWorks.Utility.TypeReferences.Example;
 
@@ -9,12 +10,12 @@ public interface IGreetingLogger
 
 public class DefaultGreetingLogger : IGreetingLogger
 {
-    public void LogGreeting() => FrameworkLog.Log("Hello, World!");
+    public void LogGreeting() => Log.Message("Hello, World!");
 }
 
 public class AnotherGreetingLogger : IGreetingLogger
 {
-    public void LogGreeting() => FrameworkLog.Log("Greetings!");
+    public void LogGreeting() => Log.Message("Greetings!");
 }
 
 /// <summary>Shows a type reference in use: makes the named logger before its first frame and greets.</summary>
@@ -27,7 +28,7 @@ public sealed class ExampleBehaviour : Component
     {
         if (greetingLoggerType.Type is null)
         {
-            FrameworkLog.Warning("No greeting logger was specified.");
+            Log.Warning("No greeting logger was specified.");
             return;
         }
         var logger = (IGreetingLogger)Activator.CreateInstance(greetingLoggerType.Type)!;
