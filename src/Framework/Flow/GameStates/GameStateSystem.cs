@@ -127,7 +127,7 @@ public sealed class GameStateSystem : BaseSystem<GameStateSystem>
     public override void PreSave() => ClearHistoryExceptLastOne();
 
     /// <summary>The first state of the list whose class is exactly <paramref name="type"/>.</summary>
-    public BaseGameState? GetGameState(Type type) => gameStates.Find(state => state.GetType() == type);
+    private BaseGameState? GetGameState(Type type) => gameStates.Find(state => state.GetType() == type);
 
     private BaseGameState TryGetGameState(Type type) =>
         GetGameState(type) ?? throw new InvalidOperationException($"There is no state for {type.FullName} in the Game State List!");
