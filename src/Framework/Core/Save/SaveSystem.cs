@@ -221,7 +221,7 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         {
             if (!saveData.TryGetValue(key, out var stored)) continue;
             if (field.FieldType.IsInstanceOfType(stored)) field.SetValue(target, stored);
-            else Log.Warning($"Loading error: {key} holds a {stored.GetType().Name}, not a {field.FieldType.Name}.");
+            else Log.Warning($"Loading error: {key} holds a {stored?.GetType().Name ?? "null"}, not a {field.FieldType.Name}.");
         }
         target.PostLoad();
     }
