@@ -134,4 +134,17 @@ public sealed class LocatorTests : FrameworkFixture
         Assert.Null(SingletonComponent<Yurn>.Instance);
         Assert.Contains($"Warning: Singleton Instance '{typeof(Yurn).FullName}' already destroyed. Returning null.", Log);
     }
+
+    [Fact]
+    public void TheInstanceIsCreatedOnDemandOnAnObjectKeptAcrossScenes()
+    {
+        StartWith(_ => AddSystem<AppSystem>());
+
+        var locator = SingletonComponent<Yurn>.Instance!;
+
+        Assert.Equal("Yurn", locator.SceneObject.Name);
+        Assert.Equal("Persistent", locator.SceneObject.Scene.Name);
+        Assert.True(SingletonComponent<Yurn>.IsInitialized);
+        Assert.Same(locator, SingletonComponent<Yurn>.Instance);
+    }
 }
