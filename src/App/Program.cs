@@ -1,10 +1,9 @@
+using Pulp.Desktop.Hosting;
+
 namespace SliceAndBlend;
 
 public static class Program
 {
-    public static int Main()
-    {
-        Console.WriteLine("Slice & Blend: the engine layer is being built; no window opens yet.");
-        return 0;
-    }
+    /// <summary>Opens the game window; the game's scenes are registered in the build step as they land.</summary>
+    public static int Main(string[] args) => DesktopHost.Run(args, _ => { });
 }
