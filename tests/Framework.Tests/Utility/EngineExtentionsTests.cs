@@ -42,11 +42,14 @@ public sealed class EngineExtentionsTests
         child.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
 
         var local = child.Transform.GetLocalTransformDataWithDirections();
+        var localRay = child.Transform.GetLocalTransformDataWithDirection();
         var world = child.Transform.GetTransformDataWithDirectionsAndLossyScale();
 
         Assert.Equal(new Vector3(1f, 0f, 0f), local.TransformData.Position);
         Assert.Equal(Vector3.One, local.TransformData.Scale);
         Assert.True(Vector3.Distance(new Vector3(1f, 0f, 0f), local.Forward) < 1e-5f);
+        Assert.Equal(new Vector3(1f, 0f, 0f), localRay.Ray.Origin);
+        Assert.True(Vector3.Distance(new Vector3(1f, 0f, 0f), localRay.Ray.Direction) < 1e-5f);
         Assert.True(Vector3.Distance(new Vector3(0f, 0f, -2f), world.TransformData.Position) < 1e-5f);
         Assert.Equal(new Vector3(2f), world.TransformData.Scale);
     }

@@ -15,6 +15,16 @@ public static class TransformExtentions
     public static TransformData GetTransformDataWithLossyScale(this Transform transform) =>
         new(transform.Position, transform.Rotation, transform.LossyScale);
 
+    public static TransformDataWithDirection GetTransformDataWithDirection(this Transform transform) =>
+        WithDirection(transform, transform.GetTransformData());
+
+    /// <summary>The local placement with a ray from the local position along the world forward axis.</summary>
+    public static TransformDataWithDirection GetLocalTransformDataWithDirection(this Transform transform) =>
+        WithDirection(transform, transform.GetLocalTransformData());
+
+    public static TransformDataWithDirection GetTransformDataWithDirectionAndLossyScale(this Transform transform) =>
+        WithDirection(transform, transform.GetTransformDataWithLossyScale());
+
     public static TransformDataWithDirections GetTransformDataWithDirections(this Transform transform) =>
         WithDirections(transform, transform.GetTransformData());
 
@@ -23,6 +33,9 @@ public static class TransformExtentions
 
     public static TransformDataWithDirections GetTransformDataWithDirectionsAndLossyScale(this Transform transform) =>
         WithDirections(transform, transform.GetTransformDataWithLossyScale());
+
+    private static TransformDataWithDirection WithDirection(Transform transform, TransformData data) =>
+        new(data.Position, data.Rotation, data.Scale, transform.Forward);
 
     private static TransformDataWithDirections WithDirections(Transform transform, TransformData data) =>
         new(data.Position, data.Rotation, data.Scale, transform.Up, transform.Right, transform.Forward);
