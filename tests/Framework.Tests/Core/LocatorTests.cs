@@ -147,4 +147,21 @@ public sealed class LocatorTests : FrameworkFixture
         Assert.True(SingletonComponent<Yurn>.IsInitialized);
         Assert.Same(locator, SingletonComponent<Yurn>.Instance);
     }
+
+    [Fact]
+    public void ASaveSystemDestroyedWhileTheLocatorLivesSavesItselfAndAReplacementTakesOver()
+    {
+        StartWithProbe();
+        var save = Yurn.GetSystem<SaveSystem>()!;
+
+        EngineObject.DestroyImmediate(save.SceneObject);
+        var probe = Yurn.GetSystem<ProbeSystem>()!;
+        probe.value = 8;
+        EngineObject.DestroyImmediate(probe.SceneObject);
+        Host.Engine.SetPaused(true);
+
+        var replacement = Yurn.GetSystem<SaveSystem>()!;
+        Assert.NotSame(save, replacement);
+        Assert.Equal(8, ReadSave(File.ReadAllBytes(SaveFile))["Probe.Value"]);
+    }
 }
