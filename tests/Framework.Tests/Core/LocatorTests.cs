@@ -155,6 +155,7 @@ public sealed class LocatorTests : FrameworkFixture
         var save = Yurn.GetSystem<SaveSystem>()!;
 
         EngineObject.DestroyImmediate(save.SceneObject);
+        Assert.Empty(SceneObject.FindAll<SaveSystem>());
         var probe = Yurn.GetSystem<ProbeSystem>()!;
         probe.value = 8;
         EngineObject.DestroyImmediate(probe.SceneObject);

@@ -24,7 +24,7 @@ public abstract class BaseSystem<T> : Component, ISystem, ISavable where T : Bas
             return;
         }
         SetDefaults();
-        SaveSystemOfThis()!.SaveDefaults((T)this);
+        Yurn.GetSystem<SaveSystem>()!.SaveDefaults((T)this);
         Load();
         Initialize();
     }
@@ -49,15 +49,15 @@ public abstract class BaseSystem<T> : Component, ISystem, ISavable where T : Bas
     {
     }
 
-    public void Load() => SaveSystemOfThis()?.Load((T)this);
+    public void Load() => Yurn.GetSystem<SaveSystem>()?.Load((T)this);
 
-    /// <summary>Without a save system (one going down with this object), the fields still reach the next <see cref="SaveSystem.SaveAll"/>, which lists this system.</summary>
-    public void Save() => SaveSystemOfThis()?.Save((T)this);
+    /// <summary>
+    /// Without a registered save system (it is going down itself), nothing is stored now; the fields
+    /// still reach the next <see cref="SaveSystem.SaveAll"/>, which lists this system.
+    /// </summary>
+    public void Save() => Yurn.GetSystem<SaveSystem>()?.Save((T)this);
 
     protected override void OnCreate() => Init();
-
-    // The save system saves itself even while it is unregistered during its own destruction.
-    private SaveSystem? SaveSystemOfThis() => this as SaveSystem ?? Yurn.GetSystem<SaveSystem>();
 
     protected override void OnDestroy()
     {
