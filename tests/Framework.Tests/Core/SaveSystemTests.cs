@@ -87,6 +87,38 @@ public sealed class SaveSystemTests : FrameworkFixture
         Assert.False(Directory.Exists(Path.Combine(DataFolder, "DirectPath")));
     }
 
+    [Fact]
+    public void AFailedFlushIsReportedAndThePeriodicSaveGoesOn()
+    {
+        Start();
+        Directory.CreateDirectory(Path.Combine(DataFolder, PreferencesStore.FileName));
+
+        Host.Engine.SetPaused(true);
+        Host.Engine.SetPaused(false);
+        File.Delete(SaveFile);
+        Host.FrameDelta = 0.25f;
+        Host.StepSeconds(91f);
+
+        Assert.True(File.Exists(SaveFile));
+        Assert.Equal(2, Log.Count(l => l.StartsWith("Warning: Writing error: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void WithoutAnAuthoredAppSystemTheSaveRunsOnTheDefaultSettings()
+    {
+        StartWith(_ =>
+        {
+            AddLocator();
+            AddSystem<ProbeSystem>();
+        });
+        Probe.value = 6;
+
+        Host.Engine.SetPaused(true);
+
+        Assert.Equal("AppSystem", Yurn.GetSystem<AppSystem>()!.SceneObject.Name);
+        Assert.Equal(6, ReadSave(File.ReadAllBytes(SaveFile))["Probe.Value"]);
+    }
+
     [Theory]
     [InlineData(SerializationFormat.Json)]
     [InlineData(SerializationFormat.Binary)]
