@@ -18,8 +18,8 @@ public sealed class AppSystem : BaseSystem<AppSystem>
     // A system the locator made on demand has no authored asset; it runs on the asset's code defaults.
     public AppSettings appSettings = new();
 
-    /// <summary>Starts the release of assets nothing references; the engine holds no such cache yet, so the release is done at once.</summary>
-    internal static Func<IWaitable> ReleaseUnusedAssets { get; set; } = () => ReleasedAssets.Instance;
+    /// <summary>Starts the release of assets nothing references; tests swap it to watch the order of steps.</summary>
+    internal static Func<IWaitable> ReleaseUnusedAssets { get; set; } = AppMemory.ReleaseUnusedAssets;
 
     public AppQuality QualityLevel => appSettings.qualityLevel;
 
@@ -60,11 +60,4 @@ public sealed class AppSystem : BaseSystem<AppSystem>
     }
 
     public void UnloadUnusedAssets() => ReleaseUnusedAssets();
-
-    private sealed class ReleasedAssets : IWaitable
-    {
-        public static readonly ReleasedAssets Instance = new();
-
-        public bool IsDone => true;
-    }
 }
