@@ -1,10 +1,9 @@
+using Pulp.Desktop.Hosting;
+using SliceAndBlend.Content;
+
 namespace SliceAndBlend;
 
 public static class Program
 {
-    public static int Main()
-    {
-        Console.WriteLine("Slice & Blend: the engine layer is being built; no window opens yet.");
-        return 0;
-    }
+    public static int Main(string[] args) => DesktopHost.Run(args, GameContent.Register);
 }

@@ -1,13 +1,15 @@
 using System.Runtime.ExceptionServices;
+using Pulp.Diagnostics;
 using Pulp.Routines;
 using Pulp.Scenes;
 using Pulp.Tasks;
+using Pulp.Tweening;
 
 namespace Pulp;
 
 /// <summary>
 /// One running game: its clock, scenes, per-frame passes, routine schedulers and plugged-in modules.
-/// Frame order: input, time, first-frame steps, fixed steps (components, then modules), UI pointer,
+/// Frame order: debug lines cleared, input, time, first-frame steps, fixed steps (components, then modules), UI pointer,
 /// update, scene operations, async continuations, component routines, global routines, tweens,
 /// late update, late tweens, audio, render, end-of-frame routines, deferred destroys.
 /// </summary>
@@ -30,6 +32,7 @@ public sealed class Engine
         MainThread = new MainThreadContext();
         Scenes = new SceneManager(this);
         Current = this;
+        Tweens = TweenModule.Install(this).Runner;
     }
 
     /// <summary>The engine that objects created now belong to: the most recently created one.</summary>
@@ -43,6 +46,7 @@ public sealed class Engine
     public RoutineScheduler ComponentRoutines { get; }
     public RoutineScheduler GlobalRoutines { get; }
     public MainThreadContext MainThread { get; }
+    public TweenRunner Tweens { get; }
     internal Lifecycle Lifecycle { get; }
 
     public bool IsStarted { get; private set; }
@@ -53,7 +57,7 @@ public sealed class Engine
     /// <summary>When set, an exception thrown by a callback escapes the frame instead of being reported.</summary>
     public bool RethrowCallbackExceptions { get; set; }
 
-    /// <summary>Raised for every exception a callback or routine throws; the frame carries on.</summary>
+    /// <summary>Raised for every exception a callback or routine throws, after it was logged; the frame carries on.</summary>
     public event Action<Exception, Component?>? CallbackFailed;
 
     public void AddModule(IEngineModule module, params FramePhase[] phases)
@@ -79,6 +83,7 @@ public sealed class Engine
     {
         if (IsQuitting) return;
         SynchronizationContext.SetSynchronizationContext(MainThread);
+        DebugDraw.Clear();
         RunModules(FramePhase.Input);
         Time.Advance(realDelta);
         Lifecycle.RunPendingFirstFrames();
@@ -136,8 +141,8 @@ public sealed class Engine
     internal void ReportException(Exception error, Component? source)
     {
         if (RethrowCallbackExceptions) ExceptionDispatchInfo.Capture(error).Throw();
-        if (CallbackFailed is null) Console.Error.WriteLine($"[{source?.GetType().Name ?? "routine"}] {error}");
-        else CallbackFailed(error, source);
+        Log.Exception(error);
+        CallbackFailed?.Invoke(error, source);
     }
 
     internal void ScheduleDestroy(EngineObject target, float delaySeconds)

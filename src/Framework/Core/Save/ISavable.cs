@@ -1,0 +1,12 @@
+namespace YurnWorks.Systems.Save;
+
+public interface ISavable
+{
+    void PostLoad();
+
+    void Load();
+
+    void PreSave();
+
+    void Save();
+}

@@ -1,0 +1,8 @@
+namespace YurnWorks.Systems;
+
+public interface ISystem
+{
+    void Initialize();
+
+    void DeInitialize();
+}

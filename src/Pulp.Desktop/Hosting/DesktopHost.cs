@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using Pulp.Desktop.Audio;
+using Pulp.Desktop.Input;
+using Pulp.Desktop.Rendering;
+using Pulp.Application;
+using Pulp.Audio;
+using Pulp.Input;
+using Pulp.Rendering;
+using Raylib_cs;
+
+namespace Pulp.Desktop.Hosting;
+
+/// <summary>
+/// Runs an engine in a desktop window: opens it, plugs in mouse input, audio and rendering, and drives the frame loop.
+/// Minimising or leaving the window pauses the game (after it has had focus once, so a display without a window
+/// manager still runs); closing pauses, then quits. Escape closes.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly DesktopOptions options;
+    private readonly RaylibRenderBackend renderer;
+    private readonly RaylibAudioDevice audio;
+    private bool focusedOnce;
+    /// <summary>Used while the application leaves the frame rate to the platform.</summary>
+    private const int DefaultFrameRate = 60;
+
+    private bool closed;
+    private int appliedFrameRate = -1;
+
+    public DesktopHost(DesktopOptions options)
+    {
+        this.options = options;
+        OpenWindow(options);
+        ImageCodec.Current = new RaylibImageCodec();
+        AudioCodec.Current = new RaylibAudioCodec();
+        Pulp.Rendering.Font.Default ??= new Pulp.Rendering.Font(FontCache.BundledFontPath);
+        renderer = new RaylibRenderBackend();
+        audio = new RaylibAudioDevice();
+        Engine = new Engine();
+        Engine.AddModule(new InputModule(new MousePointerSource()), FramePhase.Input);
+        Engine.AddModule(new AudioModule(audio), FramePhase.Audio);
+        Engine.AddModule(new RenderModule(renderer), FramePhase.Render);
+    }
+
+    public Engine Engine { get; }
+    public int FramesRun { get; private set; }
+
+    /// <summary>Opens the window, lets <paramref name="build"/> set up scenes or objects, runs until closed, and returns the exit code.</summary>
+    public static int Run(string[] args, Action<Engine> build)
+    {
+        using var host = new DesktopHost(DesktopOptions.Parse(args));
+        build(host.Engine);
+        host.Run();
+        return 0;
+    }
+
+    public void Run()
+    {
+        Engine.Start();
+        var clock = Stopwatch.StartNew();
+        var limit = options.FrameLimit;
+        while (!Raylib.WindowShouldClose() && (limit is null || FramesRun < limit))
+        {
+            if (ShouldPause())
+            {
+                Engine.SetPaused(true);
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(0.05);
+                clock.Restart();
+                continue;
+            }
+            Engine.SetPaused(false);
+            ApplyFrameRate();
+            ReadWindowSize();
+            if (options.ScreenshotPath is { } path && FramesRun + 1 == limit) renderer.CapturePath = path;
+            var delta = FramesRun == 0 ? 1f / 60f : (float)clock.Elapsed.TotalSeconds;
+            clock.Restart();
+            Engine.Frame(delta);
+            FramesRun++;
+        }
+        Close();
+    }
+
+    public void Dispose()
+    {
+        Close();
+        renderer.Dispose();
+        audio.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void Close()
+    {
+        if (closed) return;
+        closed = true;
+        Engine.SetPaused(true);
+        Engine.Quit();
+    }
+
+    private void ApplyFrameRate()
+    {
+        var target = options.Unthrottled ? 0 : AppInfo.TargetFrameRate > 0 ? AppInfo.TargetFrameRate : DefaultFrameRate;
+        if (target == appliedFrameRate) return;
+        Raylib.SetTargetFPS(target);
+        appliedFrameRate = target;
+    }
+
+    private bool ShouldPause()
+    {
+        var focused = Raylib.IsWindowFocused();
+        focusedOnce |= focused;
+        return Raylib.IsWindowMinimized() || (focusedOnce && !focused);
+    }
+
+    private static void OpenWindow(DesktopOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
+        if (QualitySettings.Current.MsaaSamples > 0) flags |= ConfigFlags.Msaa4xHint;
+        if (options.Unthrottled) flags &= ~ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        Raylib.SetWindowMinSize(options.Width / 2, options.Height / 2);
+        Raylib.SetExitKey(KeyboardKey.Escape);
+        ReadWindowSize();
+    }
+
+    private static void ReadWindowSize()
+    {
+        AppInfo.ScreenWidth = Raylib.GetScreenWidth();
+        AppInfo.ScreenHeight = Raylib.GetScreenHeight();
+        AppInfo.Orientation = AppInfo.ScreenHeight >= AppInfo.ScreenWidth ? DisplayOrientation.Portrait : DisplayOrientation.Landscape;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Pulp.Desktop.Hosting;
+
+/// <summary>
+/// Command-line (or environment) switches for test and CI runs: <c>--frames N</c> (PULP_FRAMES) quits after N frames,
+/// <c>--screenshot FILE</c> (PULP_SCREENSHOT) saves the last of them as a PNG (30 frames when no count is given),
+/// <c>--unthrottled</c> (PULP_UNTHROTTLED=1) draws as fast as possible.
+/// </summary>
+public sealed record DesktopOptions
+{
+    public const int FramesBeforeScreenshot = 30;
+
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool Unthrottled { get; init; }
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string Title { get; init; } = "Slice & Blend";
+
+    /// <summary>The frame count to stop after, or null to run until the window closes.</summary>
+    public int? FrameLimit => Frames ?? (ScreenshotPath is null ? null : FramesBeforeScreenshot);
+
+    public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
+    {
+        environment ??= Environment.GetEnvironmentVariable;
+        var options = new DesktopOptions
+        {
+            Frames = ParseCount(environment("PULP_FRAMES"), "PULP_FRAMES"),
+            ScreenshotPath = NullIfEmpty(environment("PULP_SCREENSHOT")),
+            Unthrottled = environment("PULP_UNTHROTTLED") == "1",
+        };
+        for (var i = 0; i < args.Count; i++)
+        {
+            options = args[i] switch
+            {
+                "--frames" => options with { Frames = ParseCount(Value(args, ref i), "--frames") },
+                "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
+                "--unthrottled" => options with { Unthrottled = true },
+                _ => options,
+            };
+        }
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i) =>
+        ++i < args.Count ? args[i] : throw new ArgumentException($"{args[i - 1]} needs a value.");
+
+    private static int? ParseCount(string? text, string name)
+    {
+        if (string.IsNullOrEmpty(text)) return null;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0) return n;
+        throw new ArgumentException($"{name} needs a positive whole number, not '{text}'.");
+    }
+
+    private static string? NullIfEmpty(string? text) => string.IsNullOrEmpty(text) ? null : text;
+}

@@ -1,0 +1,7 @@
+namespace Pulp.Application;
+
+public enum DisplayOrientation
+{
+    Portrait,
+    Landscape,
+}

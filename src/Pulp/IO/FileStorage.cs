@@ -1,0 +1,61 @@
+namespace Pulp.IO;
+
+/// <summary>File operations for the application's data; writes never leave a half-written file behind.</summary>
+public static class FileStorage
+{
+    public static bool FileExists(string path) => File.Exists(path);
+
+    public static bool FolderExists(string path) => Directory.Exists(path);
+
+    public static byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+
+    public static void WriteAllBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
+
+    /// <summary>
+    /// Replaces the file at <paramref name="path"/> with what <paramref name="writeContent"/> writes (it must leave
+    /// the stream open). The content goes to a temporary file in the same folder that is renamed over the target
+    /// only once complete and on disk, so a crash or a failure leaves the old file whole; a failure is thrown.
+    /// </summary>
+    public static void Write(string path, Action<Stream> writeContent)
+    {
+        var fullPath = Path.GetFullPath(path);
+        var temporaryPath = $"{fullPath}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            using (var stream = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                writeContent(stream);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporaryPath, fullPath, overwrite: true);
+        }
+        catch
+        {
+            DeleteLeftover(temporaryPath);
+            throw;
+        }
+    }
+
+    // Best effort: the write's own failure is the one worth reporting.
+    private static void DeleteLeftover(string temporaryPath)
+    {
+        try
+        {
+            File.Delete(temporaryPath);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+
+    public static void DeleteFile(string path) => File.Delete(path);
+
+    public static void CreateFolder(string path) => Directory.CreateDirectory(path);
+
+    /// <summary>Deletes the folder with everything in it.</summary>
+    public static void DeleteFolder(string path) => Directory.Delete(path, recursive: true);
+}

@@ -1,0 +1,33 @@
+namespace Pulp.IO;
+
+/// <summary>Finds the per-user, per-product folder where the application keeps its files.</summary>
+public static class PersistentDataFolder
+{
+    /// <summary>When set, names the folder itself (tests point it at a temporary folder).</summary>
+    public const string OverrideVariable = "PULP_DATA_DIR";
+
+    /// <summary>
+    /// The folder for <paramref name="productName"/>, created if missing: $XDG_DATA_HOME (or ~/.local/share)
+    /// on Linux, the platform's local application-data folder elsewhere.
+    /// </summary>
+    public static string Locate(string productName)
+    {
+        var folder = Environment.GetEnvironmentVariable(OverrideVariable) is { Length: > 0 } overridden
+            ? Path.GetFullPath(overridden)
+            : Path.Combine(UserDataRoot(), productName);
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    private static string UserDataRoot()
+    {
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        if (root.Length == 0)
+        {
+            throw new InvalidOperationException(
+                $"This user has no application-data folder; set {OverrideVariable} to the folder to use.");
+        }
+
+        return root;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Text;
+using Newtonsoft.Json;
+using Pulp.Diagnostics;
+
+namespace Pulp.IO;
+
+/// <summary>
+/// String settings kept in memory and written to one file in a folder on <see cref="Flush"/>.
+/// An unreadable file is logged once and the store starts empty.
+/// </summary>
+public sealed class PreferencesStore
+{
+    public const string FileName = "Preferences.json";
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    private readonly Dictionary<string, string> values;
+    private bool hasUnsavedChanges;
+
+    public PreferencesStore(string folder)
+    {
+        FilePath = Path.Combine(folder, FileName);
+        values = LoadValues(FilePath);
+    }
+
+    public string FilePath { get; }
+
+    public bool Has(string key) => values.ContainsKey(key);
+
+    public string Get(string key, string defaultValue = "") => values.GetValueOrDefault(key, defaultValue);
+
+    public void Set(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        values[key] = value;
+        hasUnsavedChanges = true;
+    }
+
+    public void Delete(string key) => hasUnsavedChanges |= values.Remove(key);
+
+    public void DeleteAll()
+    {
+        hasUnsavedChanges |= values.Count > 0;
+        values.Clear();
+    }
+
+    /// <summary>Writes the values to the file if they changed; a failure is thrown and the changes stay pending.</summary>
+    public void Flush()
+    {
+        if (!hasUnsavedChanges)
+        {
+            return;
+        }
+
+        FileStorage.Write(FilePath, stream =>
+        {
+            using var writer = new StreamWriter(stream, Utf8, leaveOpen: true);
+            JsonSerializer.Create(PlainJson.Settings()).Serialize(writer, values);
+        });
+        hasUnsavedChanges = false;
+    }
+
+    private static Dictionary<string, string> LoadValues(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+
+        try
+        {
+            var stored = JsonConvert.DeserializeObject<Dictionary<string, string?>>(File.ReadAllText(path), PlainJson.Settings());
+            return new Dictionary<string, string>(
+                stored?.Where(entry => entry.Value is not null).Select(entry => KeyValuePair.Create(entry.Key, entry.Value!)) ?? [],
+                StringComparer.Ordinal);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences file \"{path}\" could not be read and is ignored: {e.Message}");
+            return new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Pulp.Rendering;
+
+/// <summary>The canvases the renderer draws after the 3D pass; UI canvases register while they are enabled.</summary>
+public static class CanvasLayers
+{
+    private static readonly List<ICanvasLayer> layers = [];
+
+    public static IReadOnlyList<ICanvasLayer> All => layers;
+
+    public static void Register(ICanvasLayer layer)
+    {
+        if (!layers.Contains(layer)) layers.Add(layer);
+    }
+
+    public static void Unregister(ICanvasLayer layer) => layers.Remove(layer);
+
+    /// <summary>Draws every visible layer in sort order (stable for equal orders: registration order).</summary>
+    public static void DrawAll(ICanvasRenderer canvas)
+    {
+        foreach (var layer in layers.Where(l => l.IsVisible).OrderBy(l => l.SortOrder).ToList())
+            layer.Draw(canvas);
+    }
+}

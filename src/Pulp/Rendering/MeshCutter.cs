@@ -1,0 +1,145 @@
+using System.Numerics;
+
+namespace Pulp.Rendering;
+
+/// <summary>
+/// Cuts a closed mesh into closed pieces along planes. Each cut face is capped with flat, <c>capColor</c>-tinted
+/// triangles. Cap outlines are triangulated by ear clipping, so each outline may be concave but must not hold holes.
+/// </summary>
+public static class MeshCutter
+{
+    /// <summary>Cuts by every plane in turn; pieces that end up empty are dropped.</summary>
+    public static List<Mesh> Cut(Mesh mesh, IEnumerable<Plane> planes, Color capColor)
+    {
+        var pieces = new List<Mesh> { mesh };
+        foreach (var plane in planes)
+        {
+            var n = Plane.Normalize(plane);
+            pieces = [.. pieces.SelectMany(p => new[] { Keep(p, n, capColor), Keep(p, Flip(n), capColor) }).OfType<Mesh>()];
+        }
+        for (var i = 0; i < pieces.Count; i++) pieces[i].Name = $"{mesh.Name} piece {i}";
+        return pieces;
+    }
+
+    /// <summary>The part of the mesh on the side the plane's normal points to (distance ≥ 0), capped; null when empty.</summary>
+    public static Mesh? Keep(Mesh mesh, Plane plane, Color capColor)
+    {
+        var source = new SourceMesh(mesh);
+        var result = new MeshAccumulator();
+        var capEdges = new Dictionary<Vector3, Vector3>();
+        var tris = mesh.Triangles;
+        for (var t = 0; t < tris.Length; t += 3)
+            ClipTriangle(source, plane, tris[t], tris[t + 1], tris[t + 2], result, capEdges);
+        if (result.Triangles.Count == 0) return null;
+        AddCaps(result, capEdges, -plane.Normal, capColor);
+        return result.ToMesh(mesh.Name);
+    }
+
+    private static Plane Flip(Plane p) => new(-p.Normal, -p.D);
+
+    private static void ClipTriangle(SourceMesh source, Plane plane, int a, int b, int c, MeshAccumulator result,
+        Dictionary<Vector3, Vector3> capEdges)
+    {
+        Span<int> corners = [a, b, c];
+        Span<float> d = stackalloc float[3];
+        for (var k = 0; k < 3; k++)
+        {
+            d[k] = Plane.DotCoordinate(plane, source.Positions[corners[k]]);
+            // Points this close count as on the plane; a crossing computed from them would land on the point itself.
+            if (MathF.Abs(d[k]) < source.OnPlaneTolerance) d[k] = 0;
+        }
+        if (d[0] < 0 && d[1] < 0 && d[2] < 0) return;
+
+        var polygon = new List<(int Index, bool OnPlane)>(4);
+        for (var k = 0; k < 3; k++)
+        {
+            int p = corners[k], q = corners[(k + 1) % 3];
+            float dp = d[k], dq = d[(k + 1) % 3];
+            if (dp >= 0) polygon.Add((result.AddVertex(source.Positions[p], source.Normal(p), source.Uv(p), source.Color(p)), dp == 0));
+            if ((dp > 0 && dq < 0) || (dp < 0 && dq > 0))
+                polygon.Add((source.AddIntersection(result, p, q, dp, dq), true));
+        }
+        if (polygon.Count < 3) return;
+        for (var k = 1; k + 1 < polygon.Count; k++)
+            result.AddTriangle(polygon[0].Index, polygon[k].Index, polygon[k + 1].Index);
+        for (var k = 0; k < polygon.Count; k++)
+        {
+            var (from, to) = (polygon[k], polygon[(k + 1) % polygon.Count]);
+            // The cap runs along the same edge in the opposite direction.
+            if (from.OnPlane && to.OnPlane)
+                capEdges[result.Vertices[to.Index]] = result.Vertices[from.Index];
+        }
+    }
+
+    private static void AddCaps(MeshAccumulator result, Dictionary<Vector3, Vector3> capEdges, Vector3 normal, Color capColor)
+    {
+        var (u, v) = PlaneBasis(normal);
+        while (capEdges.Count > 0)
+        {
+            var loop = TakeLoop(capEdges);
+            if (loop is null || loop.Count < 3) continue;
+            var indices = loop.Select(p => result.AddVertex(p, normal, new Vector2(Vector3.Dot(p, u), Vector3.Dot(p, v)), capColor)).ToList();
+            var flat = loop.Select(p => new Vector2(Vector3.Dot(p, u), Vector3.Dot(p, v))).ToList();
+            foreach (var (i, j, k) in EarClipping.Triangulate(flat))
+                result.AddTriangle(indices[i], indices[j], indices[k]);
+        }
+    }
+
+    private static List<Vector3>? TakeLoop(Dictionary<Vector3, Vector3> edges)
+    {
+        var start = edges.Keys.First();
+        var loop = new List<Vector3> { start };
+        var current = start;
+        while (edges.Remove(current, out var next))
+        {
+            if (next == start) return loop;
+            loop.Add(next);
+            current = next;
+        }
+        return null; // an open outline cannot be capped
+    }
+
+    /// <summary>Two axes in the plane with cross(u, v) = normal, so counter-clockwise in (u, v) faces the normal.</summary>
+    private static (Vector3 U, Vector3 V) PlaneBasis(Vector3 normal)
+    {
+        var helper = MathF.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
+        var u = Vector3.Normalize(Vector3.Cross(helper, normal));
+        var v = Vector3.Cross(normal, u);
+        return (u, v);
+    }
+
+    private sealed class SourceMesh(Mesh mesh)
+    {
+        public readonly Vector3[] Positions = mesh.Vertices;
+        public readonly float OnPlaneTolerance = 1e-6f * MathF.Max(1f, mesh.Bounds.Size.Length());
+        private readonly Vector3[] normals = mesh.Normals;
+        private readonly Vector2[] uvs = mesh.Uvs;
+        private readonly Color[] colors = mesh.Colors;
+
+        public Vector3 Normal(int i) => normals.Length > i ? normals[i] : Vector3.UnitY;
+        public Vector2 Uv(int i) => uvs.Length > i ? uvs[i] : Vector2.Zero;
+        public Color Color(int i) => colors.Length > i ? colors[i] : Pulp.Color.White;
+
+        /// <summary>
+        /// The crossing point of edge p-q. It is computed from the endpoint that sorts first by position, so the two
+        /// triangles sharing the edge get bit-identical points and the result stays closed.
+        /// </summary>
+        public int AddIntersection(MeshAccumulator result, int p, int q, float dp, float dq)
+        {
+            if (Compare(Positions[p], Positions[q]) > 0) (p, q, dp, dq) = (q, p, dq, dp);
+            var t = dp / (dp - dq);
+            var n = Vector3.Lerp(Normal(p), Normal(q), t);
+            return result.AddVertex(Vector3.Lerp(Positions[p], Positions[q], t),
+                n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY,
+                Vector2.Lerp(Uv(p), Uv(q), t), Pulp.Color.Lerp(Color(p), Color(q), t));
+        }
+
+        private static int Compare(Vector3 a, Vector3 b)
+        {
+            var c = a.X.CompareTo(b.X);
+            if (c != 0) return c;
+            c = a.Y.CompareTo(b.Y);
+            return c != 0 ? c : a.Z.CompareTo(b.Z);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Pulp.Rendering;
+
+/// <summary>Draws the mesh of the object's <see cref="MeshFilter"/> with the object's world transform.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    [NonSerialized] private MeshFilter? filter;
+
+    public override void Draw(IRenderBackend backend, Camera camera)
+    {
+        filter ??= GetComponent<MeshFilter>();
+        if (filter?.SharedMesh is { } mesh) backend.DrawMesh(mesh, SharedMaterial ?? DefaultMaterial, Transform.LocalToWorld);
+    }
+}

@@ -1,0 +1,27 @@
+using Pulp.Application;
+
+namespace Pulp.Rendering;
+
+/// <summary>What one named quality level turns on.</summary>
+public sealed record QualityLevel(string Name, int MsaaSamples, int MaxParticlesPerSystem, int SphereDetail);
+
+/// <summary>What each of the application's named quality levels turns on; the level in force is <see cref="AppInfo.QualityLevel"/>.</summary>
+public static class QualitySettings
+{
+    public static IReadOnlyList<QualityLevel> Levels { get; } =
+    [
+        new("Low", MsaaSamples: 0, MaxParticlesPerSystem: 64, SphereDetail: 16),
+        new("Medium", MsaaSamples: 4, MaxParticlesPerSystem: 256, SphereDetail: 24),
+        new("High", MsaaSamples: 4, MaxParticlesPerSystem: 1000, SphereDetail: 32),
+    ];
+
+    /// <summary>The options of the level in force (by name, so the list order cannot drift). Anti-aliasing applies when a window opens.</summary>
+    public static QualityLevel Current
+    {
+        get
+        {
+            var name = AppInfo.QualityLevelNames[AppInfo.QualityLevel];
+            return Levels.FirstOrDefault(l => l.Name == name) ?? Levels[^1];
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Pulp.UI;
+
+/// <summary>Finds the object an event of one kind goes to and calls its handlers through the engine's error reporting.</summary>
+internal static class PointerDispatch
+{
+    public static SceneObject? Receiver<T>(SceneObject? from) where T : class
+    {
+        for (var t = from?.Transform; t is not null; t = t.Parent)
+            if (HasHandler<T>(t.SceneObject)) return t.SceneObject;
+        return null;
+    }
+
+    public static bool HasHandler<T>(SceneObject obj) where T : class
+    {
+        if (!obj.IsAlive) return false;
+        foreach (var component in obj.Components)
+            if (component is T && component.IsActiveAndEnabled) return true;
+        return false;
+    }
+
+    /// <summary>Calls every enabled handler of kind T on <paramref name="target"/>, in component order.</summary>
+    public static void Send<T>(SceneObject? target, Action<T> call) where T : class
+    {
+        if (target is null || !target.IsAlive) return;
+        foreach (var component in target.Components.ToArray())
+            if (component is T handler && component.IsActiveAndEnabled)
+                target.Engine.Invoke(component, _ => call(handler));
+    }
+}

@@ -1,0 +1,314 @@
+using System.Text;
+using Pulp;
+using Pulp.IO;
+using YurnWorks.Systems;
+using YurnWorks.Systems.App;
+using YurnWorks.Systems.Save;
+
+namespace YurnWorks.Tests.Core;
+
+public sealed class SaveSystemTests : FrameworkFixture
+{
+    public SaveSystemTests() => ProbeSystem.Steps.Clear();
+
+    private static SaveSystem Save => Yurn.GetSystem<SaveSystem>()!;
+
+    private static ProbeSystem Probe => Yurn.GetSystem<ProbeSystem>()!;
+
+    private void Start(SerializationFormat format = SerializationFormat.Json) => StartWith(_ =>
+    {
+        AddLocator();
+        AddSystem<AppSystem>(app => app.appSettings.saveFormat = format);
+        AddSystem<ProbeSystem>();
+    });
+
+    private static byte[] Json(params (string Key, object Value)[] entries) => SaveBytes(SerializationFormat.Json, entries);
+
+    private static string Backup(params (string Key, object Value)[] entries) => Convert.ToBase64String(Json(entries));
+
+    private static byte[] NamingAnotherType() =>
+        Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(Json(("Probe.Value", 8))).Replace("System.Int32", "System.IO.FileInfo"));
+
+    public static TheoryData<string, byte[]?, string?, int, string[]> Reads => new()
+    {
+        // case, file, backup, the probe's loaded value (5 = its default: a first run), how the read's log lines begin
+        { "nothing stored", null, null, 5, ["Message: First run..."] },
+        { "a file", Json(("Probe.Value", 8)), Backup(("Probe.Value", 3)), 8, ["Message: Loading from local..."] },
+        { "an empty file and a backup", Json(), Backup(("Probe.Value", 3)), 3, ["Message: Loading from local...", "Warning: Reading save data from SettingsStore..."] },
+        { "a corrupt file and a backup", "garbage"u8.ToArray(), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: ", "Warning: Reading save data from SettingsStore..."] },
+        { "a corrupt file and a corrupt backup", "garbage"u8.ToArray(), "%%%", 5, ["Warning: Reading error: ", "Message: First run..."] },
+        { "a file naming another type", NamingAnotherType(), null, 5, ["Warning: Reading error: ", "Message: First run..."] },
+        { "a binary file read as JSON", SaveBytes(SerializationFormat.Binary, ("Probe.Value", 8)), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: ", "Warning: Reading save data from SettingsStore..."] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reads))]
+    public void ReadFallsBackFromTheFileToTheBackupToAFirstRun(string @case, byte[]? file, string? backup, int loaded, string[] readLog)
+    {
+        _ = @case;
+        if (file is not null) File.WriteAllBytes(SaveFile, file);
+        if (backup is not null) Preferences.Set(BackupKey, backup);
+
+        Start();
+
+        Assert.Equal(loaded, Probe.value);
+        Assert.Equal(readLog.Length, readLog.Zip(Log).Count(pair => pair.Second.StartsWith(pair.First, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void APauseSavesEveryFieldIntoTheFileAndFlushesTheSameBytesAsTheBackup()
+    {
+        Start();
+        Probe.value = 42;
+        Assert.False(File.Exists(SaveFile));
+
+        Host.Engine.SetPaused(true);
+
+        var bytes = File.ReadAllBytes(SaveFile);
+        Assert.Equal(42, ReadSave(bytes)["Probe.Value"]);
+        Assert.Equal(Convert.ToBase64String(bytes), FlushedBackup);
+        Assert.True(Directory.Exists(Path.Combine(DataFolder, "DirectPath")));
+        Assert.Contains("Message: Saving data to local...", Log);
+        Assert.Contains("ProbeSystem#ProbeSystem:presave", ProbeSystem.Steps);
+    }
+
+    [Fact]
+    public void AFailedFileWriteStillRefreshesTheBackup()
+    {
+        Start();
+        Probe.value = 42;
+        Directory.CreateDirectory(SaveFile);
+
+        Host.Engine.SetPaused(true);
+
+        Assert.Equal(42, ReadSave(Convert.FromBase64String(FlushedBackup!))["Probe.Value"]);
+        Assert.Contains(Log, l => l.StartsWith("Warning: Writing error: ", StringComparison.Ordinal));
+        Assert.DoesNotContain("Message: Saving data to local...", Log);
+        Assert.False(Directory.Exists(Path.Combine(DataFolder, "DirectPath")));
+    }
+
+    [Fact]
+    public void AFailedFlushIsReportedAndThePeriodicSaveGoesOn()
+    {
+        Start();
+        Directory.CreateDirectory(Path.Combine(DataFolder, PreferencesStore.FileName));
+
+        Host.Engine.SetPaused(true);
+        Host.Engine.SetPaused(false);
+        File.Delete(SaveFile);
+        Host.FrameDelta = 0.25f;
+        Host.StepSeconds(91f);
+
+        Assert.True(File.Exists(SaveFile));
+        Assert.Equal(2, Log.Count(l => l.StartsWith("Warning: Writing error: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void WithoutAnAuthoredAppSystemTheSaveRunsOnTheDefaultSettings()
+    {
+        StartWith(_ =>
+        {
+            AddLocator();
+            AddSystem<ProbeSystem>();
+        });
+        Probe.value = 6;
+
+        Host.Engine.SetPaused(true);
+
+        Assert.Equal("AppSystem", Yurn.GetSystem<AppSystem>()!.SceneObject.Name);
+        Assert.Equal(6, ReadSave(File.ReadAllBytes(SaveFile))["Probe.Value"]);
+    }
+
+    [Theory]
+    [InlineData(SerializationFormat.Json)]
+    [InlineData(SerializationFormat.Binary)]
+    public void TheFileIsWrittenAndReadInTheConfiguredFormat(SerializationFormat format)
+    {
+        Start(format);
+        Probe.value = 11;
+        Host.Engine.SetPaused(true);
+        Assert.Equal(11, ReadSave(File.ReadAllBytes(SaveFile), format)["Probe.Value"]);
+
+        Restart();
+        Start(format);
+
+        Assert.Equal(11, Probe.value);
+    }
+
+    [Fact]
+    public void OnlyTheSecondAndLaterResumesReadAgainAndReloadEveryObject()
+    {
+        WriteSaveFile(("Probe.Value", 1));
+        Start();
+        Assert.Single(Log, l => l == "Message: Loading from local...");
+        Assert.Single(ProbeSystem.Steps, s => s.EndsWith(":postload"));
+
+        Host.Engine.SetPaused(true);
+        WriteSaveFile(("Probe.Value", 33));
+        Host.Engine.SetPaused(false);
+
+        Assert.Equal(33, Probe.value);
+        Assert.Equal(2, Log.Count(l => l == "Message: Loading from local..."));
+        Assert.Equal(2, ProbeSystem.Steps.Count(s => s.EndsWith(":postload")));
+    }
+
+    [Fact]
+    public void AfterAFirstRunAResumeReadsButLoadsNothing()
+    {
+        Start();
+        Probe.value = 20;
+        Host.Engine.SetPaused(true);
+        Probe.value = 21;
+        Host.Engine.SetPaused(false);
+
+        Assert.Equal(21, Probe.value);
+        Assert.Contains("Message: Loading from local...", Log);
+        Assert.DoesNotContain(ProbeSystem.Steps, s => s.EndsWith(":postload"));
+    }
+
+    [Theory]
+    [InlineData(1f, 89.9f, 90.1f)]
+    [InlineData(0.2f, 449f, 451f)]
+    public void ThePeriodicSaveComesEveryNinetySecondsOfGameTime(float timeScale, float before, float after)
+    {
+        Start();
+        Time.TimeScale = timeScale;
+        Host.FrameDelta = 0.1f;
+
+        Host.StepSeconds(before - Time.RealTime);
+        Assert.False(File.Exists(SaveFile));
+        Host.StepSeconds(after - Time.RealTime);
+        Assert.True(File.Exists(SaveFile));
+        Assert.Equal(Convert.ToBase64String(File.ReadAllBytes(SaveFile)), FlushedBackup);
+    }
+
+    [Fact]
+    public void AResumeRestartsTheNinetySecondCount()
+    {
+        WriteSaveFile(("Probe.Value", 1));
+        Start();
+        Host.FrameDelta = 0.25f;
+        Host.StepSeconds(60f);
+        Host.Engine.SetPaused(true);
+        Host.Engine.SetPaused(false);
+        File.Delete(SaveFile);
+
+        Host.StepSeconds(80f);
+        Assert.False(File.Exists(SaveFile));
+        Host.StepSeconds(11f);
+        Assert.True(File.Exists(SaveFile));
+    }
+
+    [Fact]
+    public void AReplacementSystemsValuesWinInSaveAll()
+    {
+        WriteSaveFile(("Probe.Value", 1));
+        Start();
+        var first = Probe;
+        first.value = 2;
+        EngineObject.DestroyImmediate(first.SceneObject);
+        Probe.value = 3;
+
+        Save.SaveAll();
+
+        Assert.Equal(3, Save.Get("Probe.Value", 0));
+    }
+
+    [Fact]
+    public void KeysAndValuesAreRefusedWithWarningsAndDefaultsNeverOverwrite()
+    {
+        Start();
+        var save = Save;
+        Log.Clear();
+
+        save.Set("", 1);
+        save.Set("k", 1);
+        save.Set<string?>("k", null);
+        save.SetDefault("k", 2);
+        save.SetDefault("fresh", 3);
+
+        Assert.Equal(1, save.Get("k", 0));
+        Assert.Equal(3, save.Get("fresh", 0));
+        Assert.Equal(4.5, save.Get("never", 4.5));
+        Assert.Equal(4.5, save.Get("", 4.5));
+        Assert.Equal(new[] { "Warning: Key is null or empty", "Warning: Value is null", "Warning: Key is null or empty. Returning default value for requested type." }, Log);
+    }
+
+    [Fact]
+    public void AFieldHoldingNoneKeepsItsStoredValue()
+    {
+        Start();
+        Probe.label = "first";
+        Save.SaveAll();
+        Probe.label = null;
+
+        Save.SaveAll();
+
+        Assert.Equal("first", Save.Get<string?>("Probe.Label", null));
+    }
+
+    [Fact]
+    public void AStoredValueOfTheWrongTypeLeavesTheFieldAlone()
+    {
+        WriteSaveFile(("Probe.Value", true));
+
+        Start();
+
+        Assert.Equal(5, Probe.value);
+        Assert.Contains(Log, l => l.StartsWith("Warning: Loading error: Probe.Value holds a Boolean", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void DirectWritableValuesGetFilesOfTheirOwn()
+    {
+        Start();
+        Save.Set("photo", new Blob { Bytes = [1, 2, 3] });
+        Assert.Equal(Path.Combine(DataFolder, "DirectPath", "photo.dat"), SaveSystem.GetDirectWriteablePath("photo"));
+
+        Host.Engine.SetPaused(true);
+        Restart();
+        Start();
+        var photo = new Blob();
+
+        Assert.True(Save.TryGetDirectWritable("photo", ref photo));
+        Assert.Equal(new byte[] { 1, 2, 3 }, photo.Bytes);
+        Assert.False(Save.TryGetDirectWritable("missing", ref photo));
+    }
+
+    [Fact]
+    public void DeletingTheSaveAndTheBackup()
+    {
+        Start();
+        Host.Engine.SetPaused(true);
+
+        SaveSystem.DeleteBackup();
+        SaveSystem.DeleteSave();
+
+        Assert.False(SaveSystem.HasBackup);
+        Assert.Null(FlushedBackup);
+        Assert.False(SaveSystem.HasSave);
+        Assert.False(Directory.Exists(Path.Combine(DataFolder, "DirectPath")));
+        Assert.Contains("Warning: Backup deleted successfully: SettingsStore key =  " + BackupKey, Log);
+        Assert.Contains("Warning: Save deleted successfully: " + SaveFile, Log);
+    }
+
+    [Fact]
+    public void WithoutASaveFileTheDirectFolderStays()
+    {
+        Start();
+        Directory.CreateDirectory(Path.Combine(DataFolder, "DirectPath"));
+
+        SaveSystem.DeleteSave();
+
+        Assert.True(Directory.Exists(Path.Combine(DataFolder, "DirectPath")));
+    }
+
+    private sealed class Blob : IDirectWritable
+    {
+        public byte[] Bytes { get; set; } = [];
+
+        public byte[] GetByteArray() => Bytes;
+
+        public void SetWritable(byte[] byteArray) => Bytes = byteArray;
+    }
+}

@@ -1,0 +1,78 @@
+using Pulp.IO;
+using Pulp.Tests.Support;
+
+namespace Pulp.Tests.IO;
+
+public class FileStorageTests : IDisposable
+{
+    private static readonly byte[] OldContent = [1, 2, 3];
+    private static readonly byte[] NewContent = [9, 8, 7, 6];
+
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void A_write_replaces_the_file_and_leaves_nothing_else_behind()
+    {
+        var path = folder["Save.dat"];
+        FileStorage.WriteAllBytes(path, OldContent);
+
+        FileStorage.WriteAllBytes(path, NewContent);
+
+        Assert.Equal(NewContent, FileStorage.ReadAllBytes(path));
+        Assert.Equal(["Save.dat"], folder.Entries());
+    }
+
+    [Fact]
+    public void A_write_that_fails_midway_keeps_the_old_file_whole()
+    {
+        var path = folder["Save.dat"];
+        FileStorage.WriteAllBytes(path, OldContent);
+
+        var error = Assert.Throws<IOException>(() => FileStorage.Write(path, stream =>
+        {
+            stream.Write(NewContent[..2]);
+            throw new IOException("disk full");
+        }));
+
+        Assert.Equal("disk full", error.Message);
+        Assert.Equal(OldContent, FileStorage.ReadAllBytes(path));
+        Assert.Equal(["Save.dat"], folder.Entries());
+    }
+
+    [Fact]
+    public void A_write_onto_a_folder_fails_and_leaves_the_folder_as_it_was()
+    {
+        var path = folder["Save.dat"];
+        FileStorage.CreateFolder(path);
+        FileStorage.WriteAllBytes(Path.Combine(path, "inside.dat"), OldContent);
+
+        Assert.ThrowsAny<IOException>(() => FileStorage.WriteAllBytes(path, NewContent));
+
+        Assert.Equal(OldContent, FileStorage.ReadAllBytes(Path.Combine(path, "inside.dat")));
+        Assert.Equal(["Save.dat"], folder.Entries());
+    }
+
+    [Fact]
+    public void A_write_into_a_missing_folder_fails()
+    {
+        var path = Path.Combine(folder["missing"], "Save.dat");
+
+        Assert.Throws<DirectoryNotFoundException>(() => FileStorage.WriteAllBytes(path, NewContent));
+
+        Assert.Empty(folder.Entries());
+    }
+
+    [Fact]
+    public void Deleting_a_folder_removes_its_content()
+    {
+        var path = folder["DirectPath"];
+        FileStorage.CreateFolder(path);
+        FileStorage.WriteAllBytes(Path.Combine(path, "photo.dat"), NewContent);
+
+        FileStorage.DeleteFolder(path);
+
+        Assert.False(FileStorage.FolderExists(path));
+    }
+}

@@ -1,0 +1,37 @@
+using Pulp.Application;
+using Pulp.IO;
+using Pulp.Tests.Support;
+
+namespace Pulp.Tests.IO;
+
+public class PersistentDataFolderTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void The_override_variable_names_the_folder_and_it_is_created()
+    {
+        var wanted = folder["data"];
+        using var _ = new EnvironmentVariable(PersistentDataFolder.OverrideVariable, wanted);
+
+        Assert.Equal(wanted, AppInfo.PersistentDataPath);
+        Assert.True(Directory.Exists(wanted));
+    }
+
+    [Fact]
+    public void Without_the_override_the_product_gets_its_own_folder_in_the_users_data_folder()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var noOverride = new EnvironmentVariable(PersistentDataFolder.OverrideVariable, null);
+        using var dataHome = new EnvironmentVariable("XDG_DATA_HOME", folder.Path);
+
+        Assert.Equal(folder["SliceAndBlend"], PersistentDataFolder.Locate("SliceAndBlend"));
+        Assert.True(Directory.Exists(folder["SliceAndBlend"]));
+    }
+}

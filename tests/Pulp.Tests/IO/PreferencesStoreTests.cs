@@ -1,0 +1,125 @@
+using Pulp.Diagnostics;
+using Pulp.IO;
+using Pulp.Tests.Support;
+
+namespace Pulp.Tests.IO;
+
+public class PreferencesStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly LogCapture log = new();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("plain")]
+    [InlineData("2024-01-01T00:00:00")]
+    [InlineData("ünïcødé ✓")]
+    [InlineData("line\nbreak \"quoted\"")]
+    [InlineData("eyJhIjoxfQ==")]
+    public void A_flushed_value_is_read_back_unchanged_by_a_new_store(string value)
+    {
+        var first = new PreferencesStore(folder.Path);
+        first.Set("key", value);
+        first.Flush();
+
+        var second = new PreferencesStore(folder.Path);
+
+        Assert.True(second.Has("key"));
+        Assert.Equal(value, second.Get("key", "default"));
+    }
+
+    [Fact]
+    public void Changes_reach_the_file_only_when_flushed()
+    {
+        var first = new PreferencesStore(folder.Path);
+        first.Set("kept", "1");
+        first.Set("dropped", "2");
+        first.Flush();
+        first.Delete("dropped");
+        first.Set("unflushed", "3");
+
+        Assert.True(new PreferencesStore(folder.Path).Has("dropped"));
+        Assert.False(new PreferencesStore(folder.Path).Has("unflushed"));
+
+        first.Flush();
+        var reopened = new PreferencesStore(folder.Path);
+        Assert.False(reopened.Has("dropped"));
+        Assert.Equal("1", reopened.Get("kept"));
+        Assert.Equal("3", reopened.Get("unflushed"));
+    }
+
+    [Fact]
+    public void Delete_all_empties_the_store_on_disk()
+    {
+        var first = new PreferencesStore(folder.Path);
+        first.Set("a", "1");
+        first.Flush();
+
+        first.DeleteAll();
+        first.Flush();
+
+        Assert.False(new PreferencesStore(folder.Path).Has("a"));
+    }
+
+    [Fact]
+    public void A_missing_key_gives_the_default()
+    {
+        var store = new PreferencesStore(folder.Path);
+
+        Assert.False(store.Has("absent"));
+        Assert.Equal("fallback", store.Get("absent", "fallback"));
+        Assert.Equal("", store.Get("absent"));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"a\": ")]
+    [InlineData("{\"a\": {\"b\": 1}}")]
+    public void A_corrupt_file_is_logged_once_and_read_as_empty(string content)
+    {
+        File.WriteAllText(folder[PreferencesStore.FileName], content);
+
+        var store = new PreferencesStore(folder.Path);
+
+        Assert.False(store.Has("a"));
+        Assert.Single(log.Sink.Entries);
+        Assert.Equal(LogType.Error, log.Sink.Entries[0].Type);
+        store.Set("a", "fresh");
+        store.Flush();
+        Assert.Equal("fresh", new PreferencesStore(folder.Path).Get("a"));
+        Assert.Single(log.Sink.Entries);
+    }
+
+    [Fact]
+    public void A_failed_flush_is_thrown_and_the_changes_stay_pending()
+    {
+        var store = new PreferencesStore(folder.Path);
+        store.Set("a", "1");
+        Directory.CreateDirectory(store.FilePath);
+
+        Assert.ThrowsAny<IOException>(store.Flush);
+
+        Directory.Delete(store.FilePath);
+        store.Flush();
+        Assert.Equal("1", new PreferencesStore(folder.Path).Get("a"));
+    }
+
+    [Fact]
+    public void The_shared_store_lives_in_the_persistent_data_folder()
+    {
+        using var _ = new EnvironmentVariable(PersistentDataFolder.OverrideVariable, folder.Path);
+        Preferences.Store = null;
+
+        Preferences.Set("Shared", "yes");
+        Preferences.Flush();
+
+        Assert.Equal("yes", new PreferencesStore(folder.Path).Get("Shared"));
+    }
+}

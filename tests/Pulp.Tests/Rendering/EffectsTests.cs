@@ -1,0 +1,151 @@
+using System.Numerics;
+using Pulp.Application;
+using Pulp.Rendering;
+
+namespace Pulp.Tests.Rendering;
+
+public class EffectsTests : EngineFixture
+{
+    public EffectsTests() => RandomSource.Seed(7);
+
+    /// <summary>A burst authored on a hidden object (as templates are), shown unless <paramref name="active"/> is false.</summary>
+    private static ParticleSystem MakeBurst(int burst, float lifetime, bool active = true, Action<ParticleSystem>? author = null)
+    {
+        var obj = Make("juice");
+        obj.SetActive(false);
+        var particles = obj.AddComponent<ParticleSystem>();
+        particles.BurstCount = burst;
+        particles.StartLifetime = FloatRange.Constant(lifetime);
+        author?.Invoke(particles);
+        obj.SetActive(active);
+        return particles;
+    }
+
+    [Fact]
+    public void A_burst_plays_when_its_object_is_shown_and_dies_after_its_lifetime()
+    {
+        var particles = MakeBurst(30, 0.5f, active: false, p => p.StartColor = Color.FromHex("#FF4060"));
+        Host.Start();
+        Host.Step();
+        Assert.Equal(0, particles.ParticleCount);
+
+        particles.SceneObject.SetActive(true);
+        Assert.Equal(30, particles.ParticleCount);
+        Assert.All(particles.Particles, p => Assert.Equal(Color.FromHex("#FF4060"), p.Color));
+
+        Host.StepSeconds(0.45f);
+        Assert.Equal(30, particles.ParticleCount);
+        Host.StepSeconds(0.1f);
+        Assert.Equal(0, particles.ParticleCount);
+    }
+
+    [Fact]
+    public void Particles_fall_with_gravity_and_fade_and_shrink_over_life()
+    {
+        var particles = MakeBurst(1, 1f, author: p =>
+        {
+            p.StartSpeed = FloatRange.Constant(0);
+            p.StartSize = FloatRange.Constant(0.4f);
+            p.SizeOverLifetime = new FloatRange(1, 0.5f);
+            p.AlphaOverLifetime = new FloatRange(1, 0);
+        });
+        var backend = new NullRenderBackend();
+
+        particles.Simulate(0.5f);
+
+        var p = particles.Particles[0];
+        Assert.Equal(-ParticleSystem.Gravity * 0.5f * 0.5f, p.Position.Y, 4);
+        particles.Draw(backend, Make("c").AddComponent<Camera>());
+        Assert.Equal(0.3f, backend.Billboards[0].Size, 4);
+        Assert.Equal(0.5f, backend.Billboards[0].Color.A, 4);
+    }
+
+    [Fact]
+    public void Rate_emission_stops_after_the_duration_unless_looping()
+    {
+        var particles = MakeBurst(0, 10f, author: p =>
+        {
+            p.RateOverTime = 10;
+            p.Duration = 1;
+        });
+
+        for (var i = 0; i < 30; i++) particles.Simulate(0.1f);
+
+        Assert.False(particles.IsPlaying);
+        Assert.InRange(particles.ParticleCount, 9, 10);
+    }
+
+    [Fact]
+    public void Quality_level_caps_particles_per_system()
+    {
+        var saved = AppInfo.QualityLevel;
+        try
+        {
+            AppInfo.QualityLevel = 0;
+            var particles = MakeBurst(500, 1f);
+            Assert.Equal(QualitySettings.Levels[0].MaxParticlesPerSystem, particles.ParticleCount);
+        }
+        finally
+        {
+            AppInfo.QualityLevel = saved;
+        }
+    }
+
+    [Fact]
+    public void Trail_keeps_points_for_its_time_and_stops_recording_when_not_emitting()
+    {
+        var trail = Make("blade").AddComponent<TrailRenderer>();
+        trail.Time = 0.22f;
+        trail.MinVertexDistance = 0.01f;
+        for (var i = 0; i < 10; i++)
+        {
+            trail.Transform.Position = new Vector3(i * 0.1f, 0, 0);
+            trail.Sample(i * 0.05f);
+        }
+        Assert.Equal(5, trail.PositionCount); // points born within the last 0.22 s
+
+        trail.Emitting = false;
+        trail.Sample(1f);
+        Assert.Equal(0, trail.PositionCount);
+    }
+
+    [Fact]
+    public void Animator_spins_its_child_while_turn_is_true_and_rests_on_disable()
+    {
+        var blender = Make("blender");
+        var blades = Make("blades", blender.Transform);
+        var animator = blender.AddComponent<Animator>();
+        animator.Parameters.Add(AnimatorParameter.Bool("turn"));
+        animator.Motions.Add(new SpinMotion { Target = blades.Transform, WhileBool = "turn", DegreesPerSecond = 90, RampSeconds = 0 });
+        Host.Start();
+
+        Host.Step(10);
+        Assert.Equal(Quaternion.Identity, blades.Transform.LocalRotation);
+
+        animator.SetBool("turn", true);
+        animator.Speed = 2;
+        animator.Advance(0.5f);
+        Assert.Equal(MathF.Cos(MathF.PI / 4), blades.Transform.LocalRotation.W, 4); // 90°/s × 2 × 0.5 s = 90°
+
+        animator.Enabled = false;
+        Assert.False(animator.GetBool("turn"));
+        Assert.Equal(Quaternion.Identity, blades.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void Animator_trigger_fires_once_and_unknown_parameters_are_refused()
+    {
+        var obj = Make("star");
+        var animator = obj.AddComponent<Animator>();
+        animator.Parameters.Add(AnimatorParameter.Trigger("pop"));
+        animator.Motions.Add(new PopMotion { Target = obj.Transform, OnTrigger = "pop", PeakScale = 2, Seconds = 1 });
+
+        animator.SetTrigger("pop");
+        animator.Advance(0.5f);
+
+        Assert.False(animator.IsTriggerSet("pop"));
+        Assert.Equal(2f, obj.Transform.LocalScale.X, 4);
+        Assert.Throws<ArgumentException>(() => animator.SetBool("pop", true));
+        Assert.Throws<ArgumentException>(() => animator.SetBool("missing", true));
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Pulp.Rendering;
+
+namespace Pulp.Tests.Rendering;
+
+public class MeshCutterTests
+{
+    private static readonly Color Flesh = Color.FromHex("#FFE08A");
+
+    public static TheoryData<string, Func<Mesh>, Plane[], int> Cuts => new()
+    {
+        { "sphere in halves", () => MeshBuilder.Sphere(1, 32, 16), [new Plane(Vector3.UnitX, 0)], 2 },
+        { "sphere in four, tilted", () => MeshBuilder.Sphere(1, 32, 16),
+            [new Plane(Vector3.Normalize(new Vector3(1, 0.3f, 0.2f)), 0.1f), new Plane(Vector3.Normalize(new Vector3(-0.2f, 1, 0.4f)), -0.05f)], 4 },
+        { "ellipsoid in three slices", () => MeshBuilder.Ellipsoid(new Vector3(0.6f, 1.5f, 0.6f)),
+            [new Plane(Vector3.UnitY, 0.5f), new Plane(Vector3.UnitY, -0.5f)], 3 },
+        { "rounded box across grid lines", () => MeshBuilder.RoundedBox(new Vector3(2, 1, 1), 0.2f),
+            [new Plane(Vector3.UnitX, 0), new Plane(Vector3.UnitZ, 0.1f)], 4 },
+        { "capsule at an angle", () => MeshBuilder.Capsule(0.4f, 1.2f), [new Plane(Vector3.Normalize(new Vector3(0.3f, 1, 0)), 0.2f)], 2 },
+        { "plane missing the mesh", () => MeshBuilder.Sphere(1), [new Plane(Vector3.UnitX, -5f)], 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cuts))]
+    public void Pieces_are_closed_and_add_up_to_the_whole(string name, Func<Mesh> build, Plane[] planes, int pieceCount)
+    {
+        var whole = build();
+
+        var pieces = MeshCutter.Cut(whole, planes, Flesh);
+
+        Assert.Equal(pieceCount, pieces.Count);
+        foreach (var piece in pieces) Assert.Null(MeshChecks.ClosedWindingFault(piece));
+        var total = pieces.Sum(MeshChecks.SignedVolume);
+        var expected = MeshChecks.SignedVolume(whole);
+        Assert.True(MathF.Abs(total - expected) < expected * 0.01f, $"{name}: pieces {total}, whole {expected}");
+    }
+
+    [Fact]
+    public void Cap_faces_take_the_cap_colour_and_face_the_cut()
+    {
+        var half = MeshCutter.Keep(MeshBuilder.Sphere(1), new Plane(Vector3.UnitX, 0), Flesh)!;
+
+        var capNormals = half.Colors.Zip(half.Normals).Where(p => p.First == Flesh).Select(p => p.Second).ToList();
+
+        Assert.NotEmpty(capNormals);
+        Assert.All(capNormals, n => Assert.Equal(-Vector3.UnitX, n));
+        Assert.All(half.Vertices, v => Assert.True(v.X >= -1e-6f));
+    }
+}

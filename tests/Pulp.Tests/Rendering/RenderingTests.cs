@@ -1,0 +1,130 @@
+using System.Numerics;
+using Pulp.Rendering;
+
+namespace Pulp.Tests.Rendering;
+
+public class RenderingTests : EngineFixture
+{
+    private readonly NullRenderBackend backend = new();
+
+    public RenderingTests() => Host.Engine.AddModule(new RenderModule(backend), FramePhase.Render);
+
+    private static Camera MakeCamera(string name, float depth, int mask = -1)
+    {
+        var camera = Make(name).AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.Depth = depth;
+        camera.CullingMask = mask;
+        return camera;
+    }
+
+    private static MeshRenderer MakeMeshObject(string name, int layer = 0, Material? material = null, float z = 0)
+    {
+        var obj = Make(name);
+        obj.Layer = layer;
+        obj.Transform.Position = new Vector3(0, 0, z);
+        obj.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Sphere(0.5f, 8, 4);
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = material;
+        return renderer;
+    }
+
+    [Fact]
+    public void Cameras_draw_in_depth_order_and_only_their_layers()
+    {
+        var blender = MakeCamera("level end", depth: 2, mask: 1 << 5);
+        var main = MakeCamera("main", depth: 0, mask: 1 << 0);
+        var fruit = MakeMeshObject("fruit", layer: 0).GetComponent<MeshFilter>()!.SharedMesh!;
+        var blenderMesh = MakeMeshObject("blender", layer: 5).GetComponent<MeshFilter>()!.SharedMesh!;
+
+        Host.Start();
+        Host.Step();
+
+        Assert.Equal([main, blender], backend.Cameras);
+        Assert.Equal([(main, fruit), (blender, blenderMesh)], backend.Meshes.Select(m => (m.Camera, m.Mesh)));
+    }
+
+    [Fact]
+    public void Showing_a_hidden_camera_object_switches_the_view_on()
+    {
+        var main = MakeCamera("main", 0);
+        var levelEnd = MakeCamera("level end", 1);
+        levelEnd.SceneObject.SetActive(false);
+        Host.Start();
+        Host.Step();
+        Assert.Equal([main], backend.Cameras);
+
+        levelEnd.SceneObject.SetActive(true);
+        Host.Step();
+
+        Assert.Equal([main, levelEnd], backend.Cameras);
+    }
+
+    [Fact]
+    public void Transparent_renderers_draw_after_opaque_ones_from_far_to_near()
+    {
+        MakeCamera("main", 0);
+        var glass = new Material("glass") { Blend = MaterialBlend.Transparent };
+        var near = MakeMeshObject("near glass", material: glass, z: -5).GetComponent<MeshFilter>()!.SharedMesh!;
+        var solid = MakeMeshObject("solid", z: 3).GetComponent<MeshFilter>()!.SharedMesh!;
+        var far = MakeMeshObject("far glass", material: glass, z: 5).GetComponent<MeshFilter>()!.SharedMesh!;
+        Host.Start();
+        Host.Step();
+
+        Assert.Equal([solid, far, near], backend.Meshes.Select(m => m.Mesh));
+    }
+
+    [Fact]
+    public void Reading_Material_gives_the_renderer_its_own_copy_once()
+    {
+        var shared = new Material("smoothie");
+        shared.SetTextureOffset(Material.BaseMapProperty, new Vector2(0.5f, 0));
+        var a = MakeMeshObject("a", material: shared);
+        var b = MakeMeshObject("b", material: shared);
+
+        var own = a.Material;
+        own.SetTextureOffset("_BaseMap", new Vector2(-2, 0));
+
+        Assert.Same(own, a.Material);
+        Assert.Same(own, a.SharedMaterial);
+        Assert.Same(shared, b.SharedMaterial);
+        Assert.Equal(new Vector2(0.5f, 0), shared.GetTextureOffset("_BaseMap"));
+        Assert.Equal(new Vector2(-2, 0), own.GetTextureOffset("_BaseMap"));
+    }
+
+    [Fact]
+    public void Canvas_layers_draw_after_cameras_in_sort_order()
+    {
+        MakeCamera("main", 0);
+        var order = new List<string>();
+        var front = new TestLayer("front", 10, order);
+        var back = new TestLayer("back", -1, order);
+        CanvasLayers.Register(front);
+        CanvasLayers.Register(back);
+        try
+        {
+            Host.Start();
+            Host.Step();
+        }
+        finally
+        {
+            CanvasLayers.Unregister(front);
+            CanvasLayers.Unregister(back);
+        }
+
+        Assert.Equal(["back", "front"], order);
+        Assert.Equal(["back", "front"], backend.RecordingCanvas.Calls.Select(c => c.Text));
+    }
+
+    private sealed class TestLayer(string name, int order, List<string> log) : ICanvasLayer
+    {
+        public int SortOrder => order;
+        public bool IsVisible => true;
+
+        public void Draw(ICanvasRenderer canvas)
+        {
+            log.Add(name);
+            canvas.DrawText(name, new TextStyle(20, Color.White), new Rect(0, 0, 100, 20));
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Pulp.Templates;
+
+namespace Pulp.Tests.Templates;
+
+public class ObjectClonerTests : EngineFixture
+{
+    [Serializable]
+    public sealed class Settings
+    {
+        public int Count;
+        public List<int> Values = new();
+    }
+
+    private sealed class Wiring : Probe
+    {
+        public Transform? Tip;
+        public Probe? Sibling;
+        public SceneObject? Outside;
+        public List<Transform> Points = new();
+        public Settings Data = new();
+        public Action? RuntimeListener;
+        public Probe? SeenAtCreation;
+
+        protected override void OnCreate()
+        {
+            base.OnCreate();
+            SeenAtCreation = Tip?.SceneObject.GetComponent<Probe>();
+        }
+    }
+
+    private static (Template Template, SceneObject Outside) BuildTemplate(bool active = true)
+    {
+        var outside = new SceneObject("outside");
+        var template = Template.Build("blade", root =>
+        {
+            var tip = new SceneObject("tip", root.Transform);
+            var tipProbe = tip.AddComponent<Probe>();
+            tip.Transform.LocalPosition = new Vector3(0, 2, 0);
+            var wiring = root.AddComponent<Wiring>();
+            wiring.Tip = tip.Transform;
+            wiring.Sibling = tipProbe;
+            wiring.Outside = outside;
+            wiring.Points.Add(tip.Transform);
+            wiring.Data.Count = 3;
+            wiring.Data.Values.Add(7);
+            wiring.RuntimeListener = () => { };
+            root.SetActive(active);
+        });
+        return (template, outside);
+    }
+
+    [Fact]
+    public void TemplatesNeverReceiveCallbacksAndCanBeAskedForTheirRootComponents()
+    {
+        var (template, _) = BuildTemplate();
+        Host.Step(2);
+        Assert.Empty(Log);
+        Assert.NotNull(template.GetRootComponent<Wiring>());
+        Assert.Null(SceneObject.FindFirst<Wiring>());
+    }
+
+    [Fact]
+    public void ReferencesInsideTheGraphPointIntoTheCopyAndOutsideOnesAreShared()
+    {
+        var (template, outside) = BuildTemplate();
+        var copy = template.Instantiate();
+        var wiring = copy.GetComponent<Wiring>()!;
+        var original = template.GetRootComponent<Wiring>()!;
+
+        Assert.Same(copy.Transform.GetChild(0), wiring.Tip);
+        Assert.Same(wiring.Tip!.SceneObject.GetComponent<Probe>(), wiring.Sibling);
+        Assert.Same(outside, wiring.Outside);
+        Assert.Same(wiring.Tip, Assert.Single(wiring.Points));
+        Assert.NotSame(original.Points, wiring.Points);
+        Assert.NotSame(original.Data, wiring.Data);
+        Assert.Equal(3, wiring.Data.Count);
+        Assert.Equal(new[] { 7 }, wiring.Data.Values);
+        Assert.Null(wiring.RuntimeListener);
+        Assert.Equal(new Vector3(0, 2, 0), wiring.Tip.LocalPosition);
+    }
+
+    [Fact]
+    public void TheWholeCopyExistsBeforeAnyCreationCallbackRuns()
+    {
+        var (template, _) = BuildTemplate();
+        var wiring = template.Instantiate().GetComponent<Wiring>()!;
+        Assert.NotNull(wiring.SeenAtCreation);
+        Assert.Equal(new[] { "blade:create", "blade:enable", "tip:create", "tip:enable" }, Log);
+    }
+
+    [Fact]
+    public void AnInactiveTemplatesCopyWaitsForItsFirstActivation()
+    {
+        var (template, _) = BuildTemplate(active: false);
+        var copy = template.Instantiate();
+        Assert.Empty(Log);
+        copy.SetActive(true);
+        Assert.Equal(4, Log.Count);
+    }
+
+    [Theory]
+    [InlineData(false, 0f, 5f)]
+    [InlineData(true, -5f, 0f)]
+    public void InstantiateUnderAParentKeepsWorldPlacementOnlyWhenAsked(bool keepWorld, float expectedLocalX, float expectedTipWorldX)
+    {
+        var (template, _) = BuildTemplate();
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(5, 0, 0);
+        var copy = template.Instantiate(parent.Transform, keepWorld);
+        Assert.Equal(expectedLocalX, copy.Transform.LocalPosition.X, 4);
+        Assert.Equal(expectedTipWorldX, copy.Transform.GetChild(0).Position.X, 4);
+    }
+
+    [Fact]
+    public void InstantiateAtAPositionAndRotationPlacesTheRoot()
+    {
+        var (template, _) = BuildTemplate();
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        var copy = template.Instantiate(new Vector3(1, 1, 0), turn);
+        var tip = copy.Transform.GetChild(0).Position;
+        Assert.Equal(-1f, tip.X, 4);
+        Assert.Equal(1f, tip.Y, 4);
+    }
+
+    [Fact]
+    public void InstantiatingAComponentReturnsTheCopysMatchingComponent()
+    {
+        var (template, _) = BuildTemplate();
+        var wiring = SceneObject.Instantiate(template.GetRootComponent<Wiring>()!);
+        Assert.NotSame(template.Root, wiring.SceneObject);
+        Assert.IsType<Wiring>(wiring);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Pulp.Tweening;
+
+namespace Pulp.Tests.Tweening;
+
+public class RunnerTests : TweenFixture
+{
+    private readonly float[] values = new float[200];
+
+    [Fact]
+    public void RunningTweensAndSequencesAllocateNothingPerFrame()
+    {
+        Runner.SetCapacity(250, 100);
+        for (var i = 0; i < values.Length; i++)
+        {
+            var index = i;
+            Tweens.To(() => values[index], v => values[index] = v, 1f, 0.5f + index * 0.01f)
+                .SetEase((Ease)(index % 31)).SetLoops(-1, (LoopType)(index % 3));
+        }
+        var position = Vector3.Zero;
+        var calls = 0;
+        for (var i = 0; i < 20; i++)
+        {
+            Tweens.Sequence()
+                .InsertCallback(0f, () => calls++)
+                .Append(Tweens.To(() => position, v => position = v, Vector3.One, 0.3f))
+                .Join(Tweens.To(() => values[0], v => values[0] = v, 2f, 0.2f).SetDelay(0.05f))
+                .AppendInterval(0.1f)
+                .SetLoops(-1, i % 2 == 0 ? LoopType.Restart : LoopType.Yoyo);
+        }
+        Step(1f / 60f, 10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(1f / 60f, 300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(calls > 20);
+    }
+
+    [Fact]
+    public void FinishedTweensLeaveTheRunner()
+    {
+        ValueTo(1f, 0.1f);
+        var endless = ValueTo(1f, 0.1f).SetLoops(-1);
+        Assert.Equal(2, Runner.ActiveCount);
+        Step(0.2f);
+        Assert.Equal(1, Runner.ActiveCount);
+        endless.Kill();
+        Assert.Equal(0, Runner.ActiveCount);
+    }
+
+    [Fact]
+    public void ACallbackErrorEscapesARunnerWithoutAReporter()
+    {
+        Tweens.To(() => 0f, _ => throw new InvalidOperationException("boom"), 1f, 1f);
+        Assert.Throws<InvalidOperationException>(() => Step(0.1f));
+    }
+}
