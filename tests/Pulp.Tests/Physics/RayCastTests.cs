@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pulp.Physics;
+using Pulp.Rendering;
 
 namespace Pulp.Tests.Physics;
 
@@ -37,5 +38,22 @@ public class RayCastTests : PhysicsFixture
         Assert.Equal(distance, hit.Distance, 3);
         Assert.Equal(new Vector3(distance, 0f, 0f), hit.Point);
         Assert.True(Vector3.Distance(-Vector3.UnitX, hit.Normal) < 1e-3f, $"normal {hit.Normal}");
+    }
+
+    [Fact]
+    public void CameraRaysThroughViewportPointsHitTheReferenceSurface()
+    {
+        const int referenceLayer = 8;
+        var surface = Make("surface", Vector3.Zero);
+        surface.Layer = referenceLayer;
+        Box(surface, new Vector3(100f, 100f, 0.2f));
+        var camera = Make("camera", new Vector3(0f, 0f, -10f)).AddComponent<Camera>();
+
+        Assert.True(Pulp.Physics.Physics.RayCast(camera.ViewportPointToRay(new Vector3(0.5f, 0.5f, 0f)), out var centre, 1000f, 1 << referenceLayer));
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, -0.1f), centre.Point) < 1e-3f, $"{centre.Point}");
+        Assert.True(Pulp.Physics.Physics.RayCast(camera.ViewportPointToRay(new Vector3(1f, 0.5f, 0f)), out var right, 1000f, 1 << referenceLayer));
+        var expectedX = camera.ViewportToWorldPoint(new Vector3(1f, 0.5f, 9.9f)).X;
+        Assert.Equal(expectedX, right.Point.X, 2);
+        Assert.False(Pulp.Physics.Physics.RayCast(camera.ViewportPointToRay(new Vector3(0.5f, 0.5f, 0f)), out _, 1000f, ~(1 << referenceLayer)));
     }
 }
