@@ -1,0 +1,21 @@
+using System.Numerics;
+using Pulp.Rendering;
+
+namespace SliceAndBlend.Content.Fruits;
+
+/// <summary>One pre-cut piece: its mesh around its own centre, and where that centre sits in the fruit.</summary>
+public sealed record FruitPieceShape(Mesh Mesh, Vector3 Center);
+
+public static class FruitPieces
+{
+    /// <summary>
+    /// Cuts the whole fruit along its look's planes. Each piece is moved to its own centre so that its body sits
+    /// where it is and an explosion at the fruit's centre pushes it outwards.
+    /// </summary>
+    public static List<FruitPieceShape> Cut(FruitLook look, Mesh whole) =>
+        [.. MeshCutter.Cut(whole, look.Cuts, look.Flesh).Select(piece =>
+        {
+            var center = piece.Bounds.Center;
+            return new FruitPieceShape(Shapes.Moved(piece, Matrix4x4.CreateTranslation(-center)), center);
+        })];
+}

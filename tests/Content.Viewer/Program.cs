@@ -1,0 +1,36 @@
+using System.Numerics;
+using Pulp;
+using Pulp.Desktop.Hosting;
+using Pulp.Rendering;
+using SliceAndBlend.Content.Fruits;
+
+// Looks at the fruit models without the game: every kind whole, or (--pieces) cut and pulled apart.
+// Run with --frames N --screenshot FILE under xvfb-run to get a picture.
+return DesktopHost.Run(args, _ =>
+{
+    var camera = new SceneObject("Camera") { Tag = "MAINCamera" };
+    camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#BDE6FF");
+    camera.Transform.Position = new Vector3(0, 0, -10);
+    var sun = new SceneObject("Sun");
+    sun.AddComponent<Light>();
+    sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(-0.5f, 0.8f, 0);
+
+    var pieces = args.Contains("--pieces");
+    var white = new Material("Fruit");
+    for (var i = 0; i < FruitLooks.All.Count; i++)
+    {
+        var look = FruitLooks.All[i];
+        var fruit = new SceneObject(look.Type.ToString());
+        fruit.Transform.Position = new Vector3(-2.4f + 1.6f * (i % 4), 4.4f - 2.0f * (i / 4), 0);
+        fruit.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(pieces ? 0.9f : 0.3f, pieces ? 0.5f : 0.15f, 0);
+        var whole = look.BuildMesh();
+        var shapes = pieces ? FruitPieces.Cut(look, whole) : [new FruitPieceShape(whole, Vector3.Zero)];
+        foreach (var shape in shapes)
+        {
+            var part = new SceneObject("Piece", fruit.Transform);
+            part.Transform.LocalPosition = shape.Center * (pieces ? 1.6f : 1f);
+            part.AddComponent<MeshFilter>().SharedMesh = shape.Mesh;
+            part.AddComponent<MeshRenderer>().SharedMaterial = white;
+        }
+    }
+});

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Pulp.Rendering;
+using SliceAndBlend.Content.Fruits;
+using YurnWorks.Slicables;
+
+namespace Game.Tests.Content;
+
+public class FruitLookTests
+{
+    private static readonly FruitType[] Fruits = [.. Enum.GetValues<FruitType>().Where(t => t != FruitType.Default)];
+
+    public static TheoryData<FruitType> Kinds() => [.. Fruits];
+
+    [Fact]
+    public void EveryKindHasExactlyOneLook() => Assert.Equal(Fruits, FruitLooks.All.Select(l => l.Type).Order());
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void ThePiecesFillTheWholeFruitAndShowItsFlesh(FruitType type)
+    {
+        var look = FruitLooks.Of(type);
+        var whole = look.BuildMesh();
+        var pieces = FruitPieces.Cut(look, whole);
+
+        // A cut through an open or inside-out mesh loses caps, and the pieces no longer add up.
+
+        Assert.InRange(pieces.Count, 2, 1 << look.Cuts.Count);
+        Assert.Equal(Volume(whole), pieces.Sum(p => Volume(p.Mesh)), Volume(whole) * 0.01);
+        Assert.All(pieces, p => Assert.Contains(look.Flesh, p.Mesh.Colors));
+        Assert.All(pieces, p => Assert.True(Vector3.Distance(p.Mesh.Bounds.Center, Vector3.Zero) < 1e-4f, "a piece is centred on its own object"));
+    }
+
+    private static double Volume(Mesh mesh)
+    {
+        var v = mesh.Vertices;
+        var t = mesh.Triangles;
+        double sum = 0;
+        for (var i = 0; i < t.Length; i += 3) sum += Vector3.Dot(v[t[i]], Vector3.Cross(v[t[i + 1]], v[t[i + 2]]));
+        return sum / 6;
+    }
+}
