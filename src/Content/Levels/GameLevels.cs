@@ -22,7 +22,7 @@ public static class GameLevels
         new([Apple, Lemonade, Peach], 14, 1.4f, 2.0f),
         new([Orange, Pear, Strawberry, Strawberry], 14, 1.3f, 1.9f),
         new([Kiwi, Banana, Apple, Lemonade], 16, 1.3f, 1.8f),
-        new([Watermelon, Apple, Orange], 22, 1.4f, 2.0f),
+        new([Watermelon, Apple, Orange], 22, 1.3f, 1.9f),
         new([Carrot, Cucumber, Banana], 18, 1.2f, 1.7f),
         new([Peach, Mango, Pear, Fig], 20, 1.2f, 1.7f),
         new([Pineapple, Coconut, Orange], 24, 1.2f, 1.6f),
