@@ -3,11 +3,19 @@ using Pulp;
 using Pulp.Desktop.Hosting;
 using Pulp.Rendering;
 using SliceAndBlend.Content.Fruits;
+using SliceAndBlend.Content.Viewer;
 
-// Looks at the fruit models without the game: every kind whole, or (--pieces) cut and pulled apart.
+// Looks at the content without the game's flow: every fruit kind whole, (--pieces) cut and pulled apart, or
+// (--level) the level content with fruits being thrown and (--slice) sliced.
 // Run with --frames N --screenshot FILE under xvfb-run to get a picture.
 return DesktopHost.Run(args, _ =>
 {
+    if (args.Contains("--level"))
+    {
+        LevelPreview.Build(args.Contains("--slice"), args.Contains("--break"));
+        return;
+    }
+
     var camera = new SceneObject("Camera") { Tag = "MAINCamera" };
     camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#BDE6FF");
     camera.Transform.Position = new Vector3(0, 0, -10);

@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace SliceAndBlend.Content.Level;
+
+/// <summary>
+/// Where things stand in the play plane (z = 0), as the main camera at <see cref="CameraPosition"/> with a 60° view
+/// sees it on a tall phone: about 6.5 units across and 11.5 up, centred on the origin.
+/// </summary>
+public static class PlayField
+{
+    public static readonly Vector3 CameraPosition = new(0, 0, -10);
+    public const float CameraFieldOfView = 60f;
+
+    public static readonly Vector3 BladeRest = new(0, 1.4f, 0);
+    public static readonly Vector3 Board = new(0, -2.45f, 0);
+    public static readonly Vector3 Blender = new(0, -4.3f, 0);
+
+    /// <summary>The blade bounces just above the board, so it never reaches the pieces lying there.</summary>
+    public const float BottomWallHeight = -2.0f;
+
+    /// <summary>Launch points low at the sides and in the middle, each aiming up and across (angle of its right axis).</summary>
+    public static readonly (Vector3 Position, float AngleDegrees)[] ThrowPoints =
+    [
+        (new Vector3(-2.6f, -1.5f, 0), 72f),
+        (new Vector3(2.6f, -1.5f, 0), 108f),
+        (new Vector3(0, -1.7f, 0), 90f),
+    ];
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Pulp;
+using Pulp.Rendering;
+using SliceAndBlend.Content.Fruits;
+
+namespace SliceAndBlend.Content.Level;
+
+/// <summary>The soft sky behind the play field: a gradient backdrop far behind the plane, with a few clouds.</summary>
+public static class Sky
+{
+    public static readonly Color Top = Color.FromHex("#6EC6FF");
+    public static readonly Color Bottom = Color.FromHex("#FFF1D6");
+
+    /// <summary>
+    /// A flat panel lying in its local x-z plane, stood up to face the camera, so that the board's backdrop scale
+    /// (width with the screen's aspect, depth 3.1) stretches it over the whole view.
+    /// </summary>
+    public static Transform Backdrop(Transform parent)
+    {
+        var obj = new SceneObject("Sky Backdrop", parent);
+        obj.Transform.LocalPosition = new Vector3(0, 0, 12);
+        obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
+        var panel = Shapes.Painted(MeshBuilder.Box(new Vector3(13.5f, 0.05f, 8.6f), 8), (p, _) =>
+            Color.Lerp(Bottom, Top, MathF.Pow(Math.Clamp(p.Z / 8.6f + 0.55f, 0, 1), 0.8f)));
+        FruitTemplates.Show(obj, panel, Materials.Unlit("Sky", Color.White));
+        Clouds(parent);
+        return obj.Transform;
+    }
+
+    private static void Clouds(Transform parent)
+    {
+        var material = Materials.Unlit("Cloud", Color.White.WithAlpha(0.85f));
+        (Vector3 Position, float Scale)[] clouds = [(new(-3.6f, 6.4f, 10), 1.3f), (new(4.2f, 4.2f, 10), 1f), (new(-1f, 9f, 11), 1.6f)];
+        var puff = Shapes.Merge("Cloud",
+            MeshBuilder.Ellipsoid(new Vector3(0.9f, 0.55f, 0.3f), 20, 10),
+            Shapes.Moved(MeshBuilder.Ellipsoid(new Vector3(0.6f, 0.5f, 0.3f), 20, 10), Matrix4x4.CreateTranslation(-0.8f, -0.15f, 0)),
+            Shapes.Moved(MeshBuilder.Ellipsoid(new Vector3(0.7f, 0.45f, 0.3f), 20, 10), Matrix4x4.CreateTranslation(0.85f, -0.1f, 0)));
+        foreach (var (position, scale) in clouds)
+        {
+            var cloud = new SceneObject("Cloud", parent);
+            cloud.Transform.LocalPosition = position;
+            cloud.Transform.LocalScale = new Vector3(scale);
+            FruitTemplates.Show(cloud, puff, material);
+        }
+    }
+}
