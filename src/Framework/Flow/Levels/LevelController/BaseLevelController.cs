@@ -13,7 +13,7 @@ namespace YurnWorks.Systems.Levels.LevelController;
 /// </summary>
 public abstract class BaseLevelController<T> : Component, ILoadingApperable, ILevelController where T : class, ILevel
 {
-    public const bool USE_FIRSTOPEN = true;
+    private const bool USE_FIRSTOPEN = true;
 
     private static bool sessionFirstOpen = true;
 
