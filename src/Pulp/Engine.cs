@@ -115,13 +115,14 @@ public sealed class Engine
         SendPause(paused);
     }
 
-    /// <summary>Delivers quit to every component before anything is destroyed, then tears down every scene.</summary>
+    /// <summary>Delivers quit to every component before anything is destroyed, tears down every scene, then releases the modules.</summary>
     public void Quit()
     {
         if (IsQuitting) return;
         IsQuitting = true;
         foreach (var component in EnabledComponents()) Invoke(component, static c => c.OnAppQuit());
         Scenes.UnloadAll();
+        foreach (var module in modules.Values.SelectMany(list => list).Distinct().OfType<IDisposable>()) module.Dispose();
     }
 
     internal long NextSequence() => ++sequence;

@@ -206,4 +206,20 @@ public class LifecycleTests : EngineFixture
         a1.Tag = "Hidden";
         Assert.Null(SceneObject.FindWithTag("Hidden"));
     }
+
+    private sealed class DisposableModule : IEngineModule, IDisposable
+    {
+        public int Disposed;
+        public void Run(FramePhase phase) { }
+        public void Dispose() => Disposed++;
+    }
+
+    [Fact]
+    public void QuitReleasesEachDisposableModuleOnce()
+    {
+        var module = new DisposableModule();
+        Host.Engine.AddModule(module, FramePhase.FixedStep, FramePhase.Render);
+        Host.Engine.Quit();
+        Assert.Equal(1, module.Disposed);
+    }
 }

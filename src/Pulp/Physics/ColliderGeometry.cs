@@ -1,0 +1,103 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Pulp.Physics;
+
+/// <summary>The solid a collider describes, in the collider's own space; turned into physics shapes on demand.</summary>
+public abstract class ColliderGeometry
+{
+    /// <summary>Whether the shapes give the body mass (triangle meshes have no volume and do not).</summary>
+    internal virtual bool HasVolume => true;
+
+    internal abstract void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into);
+
+    /// <summary>Places a shape built around the collider's origin, wrapping it only when it is not already in place.</summary>
+    private protected static RigidBodyShape Place(RigidBodyShape shape, in ShapePlacement placement, Vector3 center, Quaternion ownRotation)
+    {
+        var rotation = placement.Rotation * ownRotation;
+        var translation = placement.Apply(center);
+        if (JitterMath.IsIdentity(rotation) && translation.LengthSquared() < 1e-12f) return shape;
+        return new TransformedShape(shape, translation.ToJ(), rotation.ToJMatrix());
+    }
+}
+
+public sealed class BoxGeometry(Vector3 size, Vector3 center = default) : ColliderGeometry
+{
+    public Vector3 Size { get; } = size;
+    public Vector3 Center { get; } = center;
+
+    internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into)
+    {
+        var size = Vector3.Abs(Size * placement.Scale);
+        into.Add(Place(new BoxShape(size.ToJ()), placement, Center, Quaternion.Identity));
+    }
+}
+
+public sealed class SphereGeometry(float radius, Vector3 center = default) : ColliderGeometry
+{
+    public float Radius { get; } = radius;
+    public Vector3 Center { get; } = center;
+
+    internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into) =>
+        into.Add(Place(new SphereShape(Radius * placement.MaxAbsScale), placement, Center, Quaternion.Identity));
+}
+
+/// <summary>A capsule whose <see cref="Height"/> includes both end caps, lying along the given local axis (0 x, 1 y, 2 z).</summary>
+public sealed class CapsuleGeometry(float radius, float height, int axis = 1, Vector3 center = default) : ColliderGeometry
+{
+    public float Radius { get; } = radius;
+    public float Height { get; } = height;
+    public int Axis { get; } = axis is >= 0 and <= 2 ? axis : throw new ArgumentOutOfRangeException(nameof(axis), axis, "The axis is 0 (x), 1 (y) or 2 (z).");
+    public Vector3 Center { get; } = center;
+
+    internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into)
+    {
+        var scale = Vector3.Abs(placement.Scale);
+        var (along, across) = Axis switch
+        {
+            0 => (scale.X, MathF.Max(scale.Y, scale.Z)),
+            1 => (scale.Y, MathF.Max(scale.X, scale.Z)),
+            _ => (scale.Z, MathF.Max(scale.X, scale.Y)),
+        };
+        var radius = Radius * across;
+        var length = MathF.Max(0f, Height * along - 2f * radius);
+        var shape = length > 0f ? (RigidBodyShape)new CapsuleShape(radius, length) : new SphereShape(radius);
+        var toAxis = Axis switch
+        {
+            0 => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f),
+            2 => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),
+            _ => Quaternion.Identity,
+        };
+        into.Add(Place(shape, placement with { Scale = Vector3.One }, Center * placement.Scale, toAxis));
+    }
+}
+
+/// <summary>The convex hull of a mesh's vertices.</summary>
+public sealed class ConvexMeshGeometry(MeshData mesh) : ColliderGeometry
+{
+    public MeshData Mesh { get; } = mesh ?? throw new ArgumentNullException(nameof(mesh));
+
+    internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into)
+    {
+        var points = new JVector[Mesh.Vertices.Length];
+        for (var i = 0; i < points.Length; i++) points[i] = placement.Apply(Mesh.Vertices[i]).ToJ();
+        into.Add(new PointCloudShape(points));
+    }
+}
+
+/// <summary>A mesh's triangles as they are, for a solid that never moves (or moves only kinematically).</summary>
+public sealed class TriangleMeshGeometry(MeshData mesh) : ColliderGeometry
+{
+    public MeshData Mesh { get; } = mesh ?? throw new ArgumentNullException(nameof(mesh));
+
+    internal override bool HasVolume => false;
+
+    internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into)
+    {
+        var vertices = new JVector[Mesh.Vertices.Length];
+        for (var i = 0; i < vertices.Length; i++) vertices[i] = placement.Apply(Mesh.Vertices[i]).ToJ();
+        var triangles = new TriangleMesh(vertices, Mesh.Triangles, ignoreDegenerated: true);
+        into.AddRange(TriangleShape.CreateAllShapes(triangles));
+    }
+}

@@ -1,0 +1,459 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Pulp.Physics;
+
+/// <summary>
+/// A body of the world and the colliders fixed to it. <see cref="Position"/> and <see cref="Rotation"/> are those
+/// of the body's own frame (its object's transform); the simulated body sits at the centre of mass of its solid colliders.
+/// </summary>
+public sealed class PhysicsBody
+{
+    private readonly List<PhysicsCollider> colliders = new();
+    private readonly List<RigidBodyShape> shapeBuffer = new();
+    private BodyMotion motion;
+    private Vector3 framePosition;
+    private Quaternion frameRotation;
+    private Vector3 centerOfMass;
+    private float mass = 1f;
+    private bool useGravity = true;
+    private float linearDamping;
+    private float angularDamping = 0.05f;
+    private AxisLock locks;
+    private bool continuousDetection = true;
+    private bool enabled = true;
+    private Vector3? movePosition;
+    private Quaternion? moveRotation;
+    private JVector velocityBeforeMove;
+    private JVector angularVelocityBeforeMove;
+    private bool restoreVelocityAfterStep;
+    private int movedInStep = -1;
+
+    internal PhysicsBody(PhysicsWorld world, BodyMotion motion, Vector3 position, Quaternion rotation)
+    {
+        World = world;
+        this.motion = motion;
+        framePosition = position;
+        frameRotation = Quaternion.Normalize(rotation);
+        AddToWorld();
+    }
+
+    public PhysicsWorld World { get; }
+
+    /// <summary>Whatever the owner wants to find again from a contact.</summary>
+    public object? Owner { get; set; }
+
+    public IReadOnlyList<PhysicsCollider> Colliders => colliders;
+
+    public bool IsRemoved { get; private set; }
+
+    public BodyMotion Motion
+    {
+        get => motion;
+        set
+        {
+            if (motion == value) return;
+            motion = value;
+            if (Jitter is null) return;
+            Jitter.MotionType = ToJitter(value);
+            Jitter.AffectedByGravity = useGravity;
+            ApplyContinuousDetection();
+            StepsUntilRecount = 2;
+            MarkMoved();
+        }
+    }
+
+    /// <summary>A disabled body and its colliders are out of the world; enabling puts them back where the frame is.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value || IsRemoved) return;
+            enabled = value;
+            if (value) AddToWorld();
+            else RemoveFromWorld();
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => Jitter is null ? framePosition : Jitter.Position.ToNumerics() - Vector3.Transform(centerOfMass, Rotation);
+        set => SetPose(value, Rotation);
+    }
+
+    public Quaternion Rotation
+    {
+        get => Jitter is null ? frameRotation : Jitter.Orientation.ToNumerics();
+        set => SetPose(Position, value);
+    }
+
+    /// <summary>Velocity of the centre of mass, units per second.</summary>
+    public Vector3 Velocity
+    {
+        get => Jitter?.Velocity.ToNumerics() ?? Vector3.Zero;
+        set
+        {
+            if (Jitter is not null && motion != BodyMotion.Static) Jitter.Velocity = value.ToJ();
+        }
+    }
+
+    /// <summary>Angular velocity in radians per second, world axes.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Jitter?.AngularVelocity.ToNumerics() ?? Vector3.Zero;
+        set
+        {
+            if (Jitter is not null && motion != BodyMotion.Static) Jitter.AngularVelocity = value.ToJ();
+        }
+    }
+
+    /// <summary>The centre of mass in the body's frame.</summary>
+    public Vector3 CenterOfMass => centerOfMass;
+
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Mass must be positive.");
+            mass = value;
+            RebuildShapes();
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (Jitter is not null) Jitter.AffectedByGravity = value;
+        }
+    }
+
+    /// <summary>Share of linear velocity lost per second (0: none).</summary>
+    public float LinearDamping
+    {
+        get => linearDamping;
+        set
+        {
+            linearDamping = value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Damping is 0 or more.");
+            ApplyDamping();
+        }
+    }
+
+    /// <summary>Share of angular velocity lost per second (0: none).</summary>
+    public float AngularDamping
+    {
+        get => angularDamping;
+        set
+        {
+            angularDamping = value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Damping is 0 or more.");
+            ApplyDamping();
+        }
+    }
+
+    public AxisLock Locks
+    {
+        get => locks;
+        set
+        {
+            locks = value;
+            if (Jitter is not null) Jitter.AllowedMotion = value.ToAllowedMotion();
+        }
+    }
+
+    /// <summary>
+    /// Continuous detection (dynamic bodies only, default on) keeps fast or heavily stacked bodies from sinking into
+    /// or through thin surfaces such as a triangle-mesh board. Its predicted contacts absorb bounces: a body meant
+    /// to bounce turns it off.
+    /// </summary>
+    public bool ContinuousDetection
+    {
+        get => continuousDetection;
+        set
+        {
+            continuousDetection = value;
+            ApplyContinuousDetection();
+        }
+    }
+
+    public bool IsSleeping => Jitter is { IsActive: false };
+
+    internal RigidBody? Jitter { get; private set; }
+
+    /// <summary>Set when a collider is a trigger or sits on a layer that skips some layers: its pairs go through the filter.</summary>
+    internal bool NeedsPairFilter { get; private set; }
+
+    /// <summary>
+    /// Steps until the body's pair counts are taken afresh from the library. New shapes meet resting bodies one step
+    /// late, so contacts of rebuilt colliders are held over that step instead of ending and beginning again.
+    /// </summary>
+    internal int StepsUntilRecount { get; set; }
+
+    /// <summary>Moves the body to <paramref name="position"/> during the next step (kinematic: by velocity, pushing what it meets).</summary>
+    public void MovePosition(Vector3 position) => movePosition = position;
+
+    /// <summary>Turns the body to <paramref name="rotation"/> during the next step.</summary>
+    public void MoveRotation(Quaternion rotation) => moveRotation = Quaternion.Normalize(rotation);
+
+    public void SetPose(Vector3 position, Quaternion rotation)
+    {
+        rotation = Quaternion.Normalize(rotation);
+        framePosition = position;
+        frameRotation = rotation;
+        if (Jitter is null) return;
+        Jitter.Orientation = rotation.ToJ();
+        Jitter.Position = (position + Vector3.Transform(centerOfMass, rotation)).ToJ();
+        MarkMoved();
+    }
+
+    /// <summary>Pushes a dynamic body away from <paramref name="position"/>; see <see cref="ExplosionImpulse"/>.</summary>
+    public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
+    {
+        if (Jitter is null || motion != BodyMotion.Dynamic) return;
+        var push = ExplosionImpulse.Of(force, position, radius, upwardsModifier, Jitter.Position.ToNumerics());
+        if (push == Vector3.Zero) return;
+        var change = mode switch
+        {
+            ForceMode.VelocityChange => push,
+            ForceMode.Impulse => push / mass,
+            ForceMode.Acceleration => push * World.StepLength,
+            _ => push * World.StepLength / mass,
+        };
+        Jitter.Velocity += change.ToJ();
+    }
+
+    /// <summary>Takes the body and its colliders out of the world for good.</summary>
+    public void Remove()
+    {
+        if (IsRemoved) return;
+        foreach (var collider in colliders.ToArray()) collider.Remove();
+        RemoveFromWorld();
+        IsRemoved = true;
+        World.Forget(this);
+    }
+
+    internal bool MovesIn(int step) => movedInStep == step || (motion != BodyMotion.Static && Jitter is { IsActive: true });
+
+    internal void MarkMoved() => movedInStep = World.IsSimulating ? World.StepIndex : World.StepIndex + 1;
+
+    internal void Attach(PhysicsCollider collider)
+    {
+        colliders.Add(collider);
+        RebuildShapes();
+    }
+
+    internal void Detach(PhysicsCollider collider)
+    {
+        World.Unregister(collider);
+        colliders.Remove(collider);
+        RebuildShapes();
+    }
+
+    internal void BeginStep(float dt)
+    {
+        if (Jitter is null || (movePosition is null && moveRotation is null)) return;
+        var targetRotation = moveRotation ?? Rotation;
+        var targetPosition = movePosition ?? Position;
+        movePosition = null;
+        moveRotation = null;
+        if (motion != BodyMotion.Kinematic)
+        {
+            SetPose(targetPosition, targetRotation);
+            return;
+        }
+        velocityBeforeMove = Jitter.Velocity;
+        angularVelocityBeforeMove = Jitter.AngularVelocity;
+        restoreVelocityAfterStep = true;
+        var targetCenter = targetPosition + Vector3.Transform(centerOfMass, targetRotation);
+        Jitter.Velocity = ((targetCenter - Jitter.Position.ToNumerics()) / dt).ToJ();
+        Jitter.AngularVelocity = TurnRate(Rotation, targetRotation, dt).ToJ();
+    }
+
+    internal void EndStep()
+    {
+        if (!restoreVelocityAfterStep || Jitter is null) return;
+        restoreVelocityAfterStep = false;
+        Jitter.Velocity = velocityBeforeMove;
+        Jitter.AngularVelocity = angularVelocityBeforeMove;
+    }
+
+    /// <summary>The library's friction and restitution belong to bodies: the largest among the solid colliders.</summary>
+    internal void ApplyMaterial()
+    {
+        if (Jitter is null) return;
+        float friction = 0f, restitution = 0f;
+        var any = false;
+        foreach (var collider in colliders)
+        {
+            if (!collider.Participates || collider.IsTrigger) continue;
+            friction = any ? MathF.Max(friction, collider.Friction) : collider.Friction;
+            restitution = any ? MathF.Max(restitution, collider.Bounciness) : collider.Bounciness;
+            any = true;
+        }
+        if (!any) return;
+        Jitter.Friction = friction;
+        Jitter.Restitution = restitution;
+    }
+
+    /// <summary>Damping is lost per step in the library; this keeps the per-second rate whatever the step length.</summary>
+    internal void ApplyDamping()
+    {
+        if (Jitter is null) return;
+        var dt = World.StepLength;
+        Jitter.Damping = (PerStep(linearDamping, dt), PerStep(angularDamping, dt));
+    }
+
+    /// <summary>Rebuilds every shape from the colliders, places the body at the new centre of mass and sets its mass.</summary>
+    internal void RebuildShapes()
+    {
+        if (Jitter is null) return;
+        var position = Position;
+        var rotation = Rotation;
+        WakeTouchingBodies();
+        foreach (var collider in colliders) World.Unregister(collider);
+        Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+
+        centerOfMass = Vector3.Zero;
+        BuildAll(Vector3.Zero);
+        var center = CenterOfSolids();
+        if (center.LengthSquared() > 1e-10f)
+        {
+            foreach (var collider in colliders) collider.Shapes.Clear();
+            centerOfMass = center;
+            BuildAll(center);
+        }
+
+        shapeBuffer.Clear();
+        foreach (var collider in colliders)
+            if (GivesMass(collider)) shapeBuffer.AddRange(collider.Shapes);
+        Jitter.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
+        Jitter.SetMassInertia(mass);
+        shapeBuffer.Clear();
+        foreach (var collider in colliders)
+            if (!GivesMass(collider)) shapeBuffer.AddRange(collider.Shapes);
+        Jitter.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
+        shapeBuffer.Clear();
+
+        NeedsPairFilter = false;
+        foreach (var collider in colliders)
+        {
+            World.Register(collider);
+            if (collider.Participates && (collider.IsTrigger || !World.Layers.CollidesWithAll(collider.Layer))) NeedsPairFilter = true;
+        }
+        ApplyMaterial();
+        SetPose(position, rotation);
+        StepsUntilRecount = 2;
+    }
+
+    /// <summary>Bodies resting on the old shapes must wake to find the new ones, or they would hang in the air asleep.</summary>
+    private void WakeTouchingBodies()
+    {
+        if (motion != BodyMotion.Static) Jitter!.SetActivationState(true);
+        foreach (var collider in colliders)
+            foreach (var pair in collider.Pairs)
+            {
+                var other = pair.Other(collider).Body;
+                if (other.motion != BodyMotion.Static) other.Jitter?.SetActivationState(true);
+            }
+    }
+
+    private void BuildAll(Vector3 center)
+    {
+        foreach (var collider in colliders)
+        {
+            if (!collider.Participates) continue;
+            var placement = collider.Placement;
+            collider.Geometry.BuildShapes(placement with { Translation = placement.Translation - center }, collider.Shapes);
+        }
+    }
+
+    private Vector3 CenterOfSolids()
+    {
+        var total = 0f;
+        var weighted = Vector3.Zero;
+        foreach (var collider in colliders)
+        {
+            if (!GivesMass(collider)) continue;
+            foreach (var shape in collider.Shapes)
+            {
+                shape.CalculateMassInertia(out _, out var center, out var volume);
+                total += volume;
+                weighted += center.ToNumerics() * volume;
+            }
+        }
+        return total > 0f ? weighted / total : Vector3.Zero;
+    }
+
+    private static bool GivesMass(PhysicsCollider collider) => collider.Participates && !collider.IsTrigger && collider.Geometry.HasVolume;
+
+    private void AddToWorld()
+    {
+        var jitter = World.Jitter.CreateRigidBody();
+        Jitter = jitter;
+        jitter.Tag = this;
+        jitter.MotionType = ToJitter(motion);
+        jitter.AffectedByGravity = useGravity;
+        ApplyContinuousDetection();
+        jitter.AllowedMotion = locks.ToAllowedMotion();
+        jitter.BeginCollide += arbiter =>
+        {
+            if (ReferenceEquals(arbiter.Body1, jitter)) World.Contacts.OnArbiterBegin(arbiter);
+        };
+        jitter.EndCollide += arbiter =>
+        {
+            if (ReferenceEquals(arbiter.Body1, jitter)) World.Contacts.OnArbiterEnd(arbiter);
+        };
+        ApplyDamping();
+        jitter.Orientation = frameRotation.ToJ();
+        jitter.Position = framePosition.ToJ();
+        centerOfMass = Vector3.Zero;
+        RebuildShapes();
+    }
+
+    private void RemoveFromWorld()
+    {
+        if (Jitter is null) return;
+        foreach (var collider in colliders)
+        {
+            World.Contacts.RemoveAll(collider);
+            World.Unregister(collider);
+        }
+        framePosition = Position;
+        frameRotation = Rotation;
+        World.Jitter.Remove(Jitter);
+        Jitter = null;
+        movePosition = null;
+        moveRotation = null;
+        restoreVelocityAfterStep = false;
+    }
+
+    private void ApplyContinuousDetection()
+    {
+        if (Jitter is not null) Jitter.EnableCcd = continuousDetection && motion == BodyMotion.Dynamic;
+    }
+
+    private static float PerStep(float perSecond, float dt) => Math.Clamp(perSecond * dt / (1f + perSecond * dt), 0f, 1f);
+
+    private static MotionType ToJitter(BodyMotion motion) => motion switch
+    {
+        BodyMotion.Static => MotionType.Static,
+        BodyMotion.Kinematic => MotionType.Kinematic,
+        _ => MotionType.Dynamic,
+    };
+
+    /// <summary>The angular velocity that turns <paramref name="from"/> into <paramref name="to"/> in <paramref name="dt"/> seconds.</summary>
+    private static Vector3 TurnRate(Quaternion from, Quaternion to, float dt)
+    {
+        var delta = Quaternion.Normalize(to * Quaternion.Inverse(from));
+        if (delta.W < 0f) delta = -delta;
+        var sinHalf = MathF.Sqrt(delta.X * delta.X + delta.Y * delta.Y + delta.Z * delta.Z);
+        if (sinHalf < 1e-7f) return Vector3.Zero;
+        var angle = 2f * MathF.Atan2(sinHalf, delta.W);
+        return new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (angle / dt);
+    }
+}

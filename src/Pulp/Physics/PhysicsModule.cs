@@ -1,0 +1,61 @@
+using System.Runtime.CompilerServices;
+
+namespace Pulp.Physics;
+
+/// <summary>
+/// The physics of one engine: steps its world on every fixed step (after the components' physics step), keeps
+/// bodies and transforms in step both ways and delivers contacts to the components of both sides.
+/// </summary>
+public sealed class PhysicsModule : IEngineModule, IDisposable
+{
+    private static readonly ConditionalWeakTable<Engine, PhysicsModule> Modules = new();
+
+    private readonly List<Rigidbody> rigidbodies = new();
+    private readonly List<Collider> colliders = new();
+    private readonly List<PhysicsBody> awake = new();
+    private readonly ContactDelivery delivery;
+
+    private PhysicsModule(Engine engine)
+    {
+        Engine = engine;
+        delivery = new ContactDelivery(engine);
+        World.ContactBegan += delivery.Began;
+        World.ContactEnded += delivery.Ended;
+        engine.AddModule(this, FramePhase.FixedStep);
+    }
+
+    public Engine Engine { get; }
+
+    public PhysicsWorld World { get; } = new();
+
+    /// <summary>The engine's physics, plugged into its fixed step on first use.</summary>
+    public static PhysicsModule For(Engine engine) => Modules.GetValue(engine, static e => new PhysicsModule(e));
+
+    public void Run(FramePhase phase)
+    {
+        if (phase == FramePhase.FixedStep) Step(Engine.Time.FixedDeltaTime);
+    }
+
+    /// <summary>One physics step: transforms into bodies, simulate, bodies into transforms, contact callbacks.</summary>
+    public void Step(float dt)
+    {
+        foreach (var rigidbody in rigidbodies) rigidbody.PullTransform();
+        foreach (var collider in colliders) collider.PullTransform();
+        World.Simulate(dt);
+        awake.Clear();
+        World.CollectAwakeBodies(awake);
+        foreach (var body in awake)
+            if (body.Owner is Rigidbody rigidbody) rigidbody.PushTransform();
+        World.DispatchContacts();
+    }
+
+    public void Dispose() => World.Dispose();
+
+    internal void Add(Rigidbody rigidbody) => rigidbodies.Add(rigidbody);
+
+    internal void Remove(Rigidbody rigidbody) => rigidbodies.Remove(rigidbody);
+
+    internal void Add(Collider collider) => colliders.Add(collider);
+
+    internal void Remove(Collider collider) => colliders.Remove(collider);
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+
+namespace Pulp.Physics;
+
+/// <summary>
+/// A simulated world: bodies with colliders, layer filtering, contact begin/end reports for every pair whatever
+/// the motion types, and ray casts. One step: <see cref="Simulate"/> then <see cref="DispatchContacts"/>
+/// (<see cref="Step"/> does both), so that the owner can copy poses out in between.
+/// </summary>
+public sealed class PhysicsWorld : IDisposable
+{
+    /// <summary>The library is tuned for steps of 1/60 s or less; the engine's default step is 0.02 s.</summary>
+    public const int Substeps = 2;
+
+    /// <summary>Whether the library spreads a step over its worker threads; results stay repeatable either way.</summary>
+    public const bool Multithreaded = true;
+
+    private readonly Dictionary<ulong, PhysicsCollider> shapeOwners = new();
+    private readonly List<PhysicsBody> bodies = new();
+    private readonly List<PhysicsCollider> colliders = new();
+    private readonly OverlapScanner scanner;
+    private int nextColliderId;
+    private float stepLength = 0.02f;
+
+    public PhysicsWorld()
+    {
+        Jitter = new World
+        {
+            BroadPhaseFilter = new PairFilter(this),
+            SubstepCount = Substeps,
+            SolveMode = SolveMode.Deterministic,
+        };
+        Contacts = new ContactTracker(this);
+        Contacts.Began += pair => ContactBegan?.Invoke(pair);
+        Contacts.Ended += pair => ContactEnded?.Invoke(pair);
+        scanner = new OverlapScanner(this, Contacts);
+        Layers.Changed += RefilterAll;
+    }
+
+    /// <summary>Raised by <see cref="DispatchContacts"/> once per pair when its contact begins.</summary>
+    public event Action<ContactPair>? ContactBegan;
+
+    /// <summary>Raised once per begun pair when the contact ends or a side leaves the world.</summary>
+    public event Action<ContactPair>? ContactEnded;
+
+    public LayerCollisionMatrix Layers { get; } = new();
+
+    public Vector3 Gravity
+    {
+        get => Jitter.Gravity.ToNumerics();
+        set => Jitter.Gravity = value.ToJ();
+    }
+
+    /// <summary>Lets bodies that came to rest sleep until something touches or moves them.</summary>
+    public bool AllowSleeping
+    {
+        get => Jitter.AllowDeactivation;
+        set => Jitter.AllowDeactivation = value;
+    }
+
+    /// <summary>Number of steps simulated so far.</summary>
+    public int StepIndex { get; private set; }
+
+    /// <summary>Length of the last step (of the next, before the first), seconds.</summary>
+    public float StepLength
+    {
+        get => stepLength;
+        private set
+        {
+            if (value == stepLength) return;
+            stepLength = value;
+            foreach (var body in bodies) body.ApplyDamping();
+        }
+    }
+
+    public IReadOnlyList<PhysicsBody> Bodies => bodies;
+
+    internal World Jitter { get; }
+
+    /// <summary>True inside <see cref="Simulate"/>: a body moved now counts as moved in this step.</summary>
+    internal bool IsSimulating { get; private set; }
+
+    internal ContactTracker Contacts { get; }
+
+    public PhysicsBody CreateBody(BodyMotion motion, Vector3 position = default, Quaternion? rotation = null)
+    {
+        var body = new PhysicsBody(this, motion, position, rotation ?? Quaternion.Identity);
+        bodies.Add(body);
+        return body;
+    }
+
+    public PhysicsCollider CreateCollider(PhysicsBody body, ColliderGeometry geometry, ShapePlacement? placement = null)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        ArgumentNullException.ThrowIfNull(geometry);
+        if (!ReferenceEquals(body.World, this) || body.IsRemoved) throw new ArgumentException("The body is not in this world.", nameof(body));
+        var collider = new PhysicsCollider(nextColliderId++, body, geometry, placement ?? ShapePlacement.Identity);
+        colliders.Add(collider);
+        body.Attach(collider);
+        return collider;
+    }
+
+    public void Step(float dt)
+    {
+        Simulate(dt);
+        DispatchContacts();
+    }
+
+    /// <summary>Advances the world by <paramref name="dt"/> seconds and works out which contacts began and ended.</summary>
+    public void Simulate(float dt)
+    {
+        if (!(dt > 0f)) throw new ArgumentOutOfRangeException(nameof(dt), dt, "A step lasts more than 0 seconds.");
+        StepLength = dt;
+        StepIndex++;
+        IsSimulating = true;
+        try
+        {
+            Advance(dt);
+        }
+        finally
+        {
+            IsSimulating = false;
+        }
+    }
+
+    private void Advance(float dt)
+    {
+        foreach (var body in bodies) body.BeginStep(dt);
+        Jitter.Step(dt, Multithreaded);
+        foreach (var body in bodies)
+        {
+            body.EndStep();
+            if (body.StepsUntilRecount == 0 || --body.StepsUntilRecount > 0) continue;
+            Contacts.Recount(body);
+        }
+        scanner.Scan(colliders);
+        Contacts.Evaluate();
+    }
+
+    /// <summary>Raises the contact events worked out by the last <see cref="Simulate"/> and any ends since.</summary>
+    public void DispatchContacts() => Contacts.Dispatch();
+
+    /// <summary>The first solid (non-trigger) collider on a layer of <paramref name="layerMask"/> along the ray.</summary>
+    public bool RayCast(Vector3 origin, Vector3 direction, out PhysicsRayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = LayerCollisionMatrix.AllLayers)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f)) return false;
+        var unit = Vector3.Normalize(direction);
+        bool Accept(IDynamicTreeProxy proxy) =>
+            proxy is RigidBodyShape shape && TryGetOwner(shape.ShapeId, out var owner) && !owner.IsTrigger && LayerCollisionMatrix.InMask(owner.Layer, layerMask);
+        var found = float.IsPositiveInfinity(maxDistance)
+            ? Jitter.DynamicTree.RayCast(origin.ToJ(), unit.ToJ(), Accept, null, out var proxy, out var normal, out var distance)
+            : Jitter.DynamicTree.RayCast(origin.ToJ(), unit.ToJ(), maxDistance, Accept, null, out proxy, out normal, out distance);
+        if (!found || proxy is not RigidBodyShape hitShape || !TryGetOwner(hitShape.ShapeId, out var collider)) return false;
+        hit = new PhysicsRayHit(collider, origin + unit * distance, normal.ToNumerics(), distance);
+        return true;
+    }
+
+    /// <summary>Adds every awake body that can move (dynamic or kinematic) to <paramref name="into"/>.</summary>
+    public void CollectAwakeBodies(List<PhysicsBody> into)
+    {
+        foreach (var jitter in Jitter.RigidBodies.Active)
+            if (jitter.Tag is PhysicsBody { Motion: not BodyMotion.Static } body) into.Add(body);
+    }
+
+    public void Dispose() => Jitter.Dispose();
+
+    internal bool TryGetOwner(ulong shapeId, out PhysicsCollider collider) => shapeOwners.TryGetValue(shapeId, out collider!);
+
+    internal void Register(PhysicsCollider collider)
+    {
+        foreach (var shape in collider.Shapes) shapeOwners[shape.ShapeId] = collider;
+    }
+
+    internal void Unregister(PhysicsCollider collider)
+    {
+        foreach (var shape in collider.Shapes) shapeOwners.Remove(shape.ShapeId);
+        collider.Shapes.Clear();
+    }
+
+    internal void Forget(PhysicsCollider collider) => colliders.Remove(collider);
+
+    internal void Forget(PhysicsBody body) => bodies.Remove(body);
+
+    private void RefilterAll()
+    {
+        foreach (var collider in colliders) Contacts.RemoveAll(collider);
+        foreach (var body in bodies) body.RebuildShapes();
+    }
+}

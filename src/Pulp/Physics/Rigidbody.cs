@@ -1,0 +1,199 @@
+using System.Numerics;
+
+namespace Pulp.Physics;
+
+/// <summary>
+/// Makes its object (and the colliders on it and below it, up to the next rigid body) a simulated body.
+/// Enabled early so that colliders enabled with it find it.
+/// </summary>
+[ExecutionOrder(-10000)]
+public sealed class Rigidbody : Component
+{
+    private float mass = 1f;
+    private bool useGravity = true;
+    private float linearDamping;
+    private float angularDamping = 0.05f;
+    private bool isKinematic;
+    private AxisLock constraints;
+    private bool continuousDetection = true;
+
+    [NonSerialized] private PhysicsModule? module;
+    [NonSerialized] private PhysicsBody? body;
+    [NonSerialized] private List<Collider> colliders = new();
+    [NonSerialized] private Vector3 syncedPosition;
+    [NonSerialized] private Quaternion syncedRotation;
+
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            if (!(value > 0f)) throw new ArgumentOutOfRangeException(nameof(value), value, "Mass must be positive.");
+            mass = value;
+            if (body is not null) body.Mass = value;
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (body is not null) body.UseGravity = value;
+        }
+    }
+
+    /// <summary>Share of linear velocity lost per second.</summary>
+    public float LinearDamping
+    {
+        get => linearDamping;
+        set
+        {
+            linearDamping = value;
+            if (body is not null) body.LinearDamping = value;
+        }
+    }
+
+    /// <summary>Share of angular velocity lost per second (default 0.05).</summary>
+    public float AngularDamping
+    {
+        get => angularDamping;
+        set
+        {
+            angularDamping = value;
+            if (body is not null) body.AngularDamping = value;
+        }
+    }
+
+    /// <summary>A kinematic body moves only as told and is never pushed; it still pushes dynamic bodies.</summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            isKinematic = value;
+            if (body is not null) body.Motion = value ? BodyMotion.Kinematic : BodyMotion.Dynamic;
+        }
+    }
+
+    /// <summary>World axes along or about which the body may not move, e.g. to keep play in a plane.</summary>
+    public AxisLock Constraints
+    {
+        get => constraints;
+        set
+        {
+            constraints = value;
+            if (body is not null) body.Locks = value;
+        }
+    }
+
+    /// <inheritdoc cref="PhysicsBody.ContinuousDetection"/>
+    public bool ContinuousDetection
+    {
+        get => continuousDetection;
+        set
+        {
+            continuousDetection = value;
+            if (body is not null) body.ContinuousDetection = value;
+        }
+    }
+
+    public Vector3 Velocity
+    {
+        get => body?.Velocity ?? Vector3.Zero;
+        set
+        {
+            if (body is not null) body.Velocity = value;
+        }
+    }
+
+    /// <summary>Radians per second about world axes.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => body?.AngularVelocity ?? Vector3.Zero;
+        set
+        {
+            if (body is not null) body.AngularVelocity = value;
+        }
+    }
+
+    public bool IsSleeping => body?.IsSleeping ?? false;
+
+    /// <summary>The body in the physics world, or null while out of it.</summary>
+    public PhysicsBody? Body => body;
+
+    /// <summary>Moves the body to <paramref name="position"/> in the coming physics step.</summary>
+    public void MovePosition(Vector3 position) => body?.MovePosition(position);
+
+    /// <summary>Turns the body to <paramref name="rotation"/> in the coming physics step.</summary>
+    public void MoveRotation(Quaternion rotation) => body?.MoveRotation(rotation);
+
+    /// <inheritdoc cref="PhysicsBody.AddExplosionForce"/>
+    public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force) =>
+        body?.AddExplosionForce(force, position, radius, upwardsModifier, mode);
+
+    protected internal override void OnEnable()
+    {
+        module = PhysicsModule.For(SceneObject.Engine);
+        syncedPosition = Transform.Position;
+        syncedRotation = Transform.Rotation;
+        body = module.World.CreateBody(isKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic, syncedPosition, syncedRotation);
+        body.Owner = this;
+        body.Mass = mass;
+        body.UseGravity = useGravity;
+        body.LinearDamping = linearDamping;
+        body.AngularDamping = angularDamping;
+        body.Locks = constraints;
+        body.ContinuousDetection = continuousDetection;
+        module.Add(this);
+        foreach (var collider in GetComponentsInChildren<Collider>())
+            if (collider.Physics is not null && ReferenceEquals(collider.FindRigidbody(), this)) collider.Reattach();
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (body is null) return;
+        module!.Remove(this);
+        var leaving = body;
+        body = null;
+        foreach (var collider in colliders.ToArray())
+        {
+            if (collider.IsActiveAndEnabled && !collider.SceneObject.IsBeingDestroyed) collider.Reattach();
+            else collider.Leave();
+        }
+        colliders.Clear();
+        leaving.Remove();
+    }
+
+    internal void Adopt(Collider collider)
+    {
+        if (!colliders.Contains(collider)) colliders.Add(collider);
+    }
+
+    internal void Release(Collider collider) => colliders.Remove(collider);
+
+    /// <summary>A move of the object since the last step teleports the body.</summary>
+    internal void PullTransform()
+    {
+        if (body is null) return;
+        var position = WorldPosition();
+        var rotation = Transform.Rotation;
+        if (position == syncedPosition && rotation == syncedRotation) return;
+        body.SetPose(position, rotation);
+        syncedPosition = position;
+        syncedRotation = rotation;
+    }
+
+    /// <summary>Copies the simulated pose to the object; what the transform then reads is what the next pull compares with.</summary>
+    internal void PushTransform()
+    {
+        if (body is null) return;
+        Transform.SetPositionAndRotation(body.Position, body.Rotation);
+        syncedPosition = WorldPosition();
+        syncedRotation = Transform.Rotation;
+    }
+
+    /// <summary>A root's world position is its local one; reading that skips recomputing its matrix every step.</summary>
+    private Vector3 WorldPosition() => Transform.Parent is null ? Transform.LocalPosition : Transform.Position;
+}

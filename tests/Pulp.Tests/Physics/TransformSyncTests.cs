@@ -1,0 +1,126 @@
+using System.Numerics;
+using Pulp.Physics;
+
+namespace Pulp.Tests.Physics;
+
+/// <summary>Objects moved, scaled, re-layered, deactivated and given or stripped of bodies: the world follows.</summary>
+public class TransformSyncTests : PhysicsFixture
+{
+    private static float? DistanceAlongX(Vector3 origin, int layerMask = LayerCollisionMatrix.AllLayers) =>
+        Pulp.Physics.Physics.RayCast(origin, Vector3.UnitX, out var hit, 100f, layerMask) ? hit.Distance : null;
+
+    [Fact]
+    public void StaticColliderFollowsMovesScaleLayerAndActivation()
+    {
+        var wall = Make("wall", new Vector3(5f, 0f, 0f));
+        Box(wall, Vector3.One);
+        Host.Step();
+        Assert.Equal(4.5f, DistanceAlongX(Vector3.Zero)!.Value, 3);
+
+        wall.Transform.Position = new Vector3(8f, 0f, 0f);
+        Host.Step();
+        Assert.Equal(7.5f, DistanceAlongX(Vector3.Zero)!.Value, 3);
+
+        wall.Transform.LocalScale = new Vector3(3f, 1f, 1f);
+        Host.Step();
+        Assert.Equal(6.5f, DistanceAlongX(Vector3.Zero)!.Value, 3);
+
+        wall.Layer = 5;
+        Host.Step();
+        Assert.Null(DistanceAlongX(Vector3.Zero, ~(1 << 5)));
+
+        wall.SetActive(false);
+        Assert.Null(DistanceAlongX(Vector3.Zero));
+        wall.SetActive(true);
+        Assert.Equal(6.5f, DistanceAlongX(Vector3.Zero)!.Value, 3);
+    }
+
+    [Fact]
+    public void DeactivatingABodyEndsItsContactsAndReactivatingPutsItBack()
+    {
+        var ground = Make("ground", new Vector3(0f, -0.5f, 0f));
+        Box(ground, new Vector3(10f, 1f, 10f));
+        var groundLog = ground.AddComponent<ContactLog>();
+        var ball = Make("ball", new Vector3(0f, 0.5f, 0f));
+        Sphere(ball, 0.5f);
+        Body(ball);
+        RunSeconds(0.5f);
+        Assert.Equal(["begin:ball"], groundLog.Entries);
+
+        ball.SetActive(false);
+        Host.Step();
+        Assert.Equal(["begin:ball", "end:ball"], groundLog.Entries);
+
+        ball.Transform.Position = new Vector3(3f, 0.5f, 0f);
+        ball.SetActive(true);
+        RunSeconds(0.5f);
+        Assert.Equal(["begin:ball", "end:ball", "begin:ball"], groundLog.Entries);
+        Assert.Equal(3f, ball.Transform.Position.X, 3);
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void ChildCollidersRideTheirAncestorsBodyAndTurnStaticWhenItGoes()
+    {
+        var fruit = Make("fruit", new Vector3(0f, 10f, 0f));
+        var shell = Make("shell", new Vector3(0f, 10f, 0f), fruit.Transform);
+        var collider = Sphere(shell, 0.5f);
+        var body = Body(fruit);
+        Assert.Same(body, collider.AttachedRigidbody);
+
+        RunSeconds(0.5f);
+        Assert.True(shell.Transform.Position.Y < 9f, "the child moves with the falling body");
+        Assert.True(Pulp.Physics.Physics.RayCast(new Vector3(-5f, shell.Transform.Position.Y, 0f), Vector3.UnitX, out var hit));
+        Assert.Same(collider, hit.Collider);
+
+        EngineObject.DestroyImmediate(body);
+        Assert.Null(collider.AttachedRigidbody);
+        var restingAt = shell.Transform.Position;
+        RunSeconds(0.5f);
+        Assert.Equal(restingAt, shell.Transform.Position);
+        Assert.True(Pulp.Physics.Physics.RayCast(new Vector3(-5f, restingAt.Y, 0f), Vector3.UnitX, out hit));
+        Assert.Same(collider, hit.Collider);
+    }
+
+    [Fact]
+    public void AColliderAddedBeforeItsBodyIsAdoptedByIt()
+    {
+        var obj = Make("late body", new Vector3(0f, 5f, 0f));
+        var collider = Box(obj, Vector3.One);
+        Assert.Null(collider.AttachedRigidbody);
+        var body = Body(obj);
+        Assert.Same(body, collider.AttachedRigidbody);
+        RunSeconds(0.5f);
+        Assert.True(obj.Transform.Position.Y < 4f);
+    }
+
+    [Fact]
+    public void ReplacingAMeshMovesTheSurfaceRayCastsHit()
+    {
+        var board = PieceScene.Board();
+        // Off the grid's vertices and edges: a ray exactly through a shared vertex can slip between the triangles.
+        var above = new Vector3(0.1f, 5f, 0.1f);
+        Assert.True(Pulp.Physics.Physics.RayCast(above, -Vector3.UnitY, out var hit));
+        Assert.Equal(5f, hit.Distance, 3);
+
+        board.Mesh = PieceScene.BoardMesh(0.5f);
+        Assert.True(Pulp.Physics.Physics.RayCast(above, -Vector3.UnitY, out hit));
+        Assert.InRange(hit.Distance, 5.49f, 5.5f);
+
+        board.Mesh = null;
+        Assert.False(Pulp.Physics.Physics.RayCast(above, -Vector3.UnitY, out _));
+    }
+
+    [Fact]
+    public void TeleportingABodyMovesItAndItCarriesOnFromThere()
+    {
+        var obj = Make("ball", Vector3.Zero);
+        Sphere(obj, 0.5f);
+        var body = Body(obj, gravity: false);
+        body.Velocity = Vector3.UnitX;
+        RunSeconds(0.5f);
+        obj.Transform.Position = new Vector3(0f, 3f, 0f);
+        RunSeconds(0.5f);
+        Assert.True(Vector3.Distance(new Vector3(0.5f, 3f, 0f), obj.Transform.Position) < 0.01f, $"{obj.Transform.Position}");
+    }
+}
