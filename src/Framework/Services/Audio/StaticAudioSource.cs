@@ -1,13 +1,12 @@
 using Pulp;
 using Pulp.Audio;
+using YurnWorks.Systems.Cameras;
 
 namespace YurnWorks.Systems.AudioSystems;
 
 /// <summary>A shared audio source on its own object under the main camera, named after the data it plays.</summary>
 public class StaticAudioSource<T> where T : IListenableData
 {
-    private const string MainCameraTag = "MAINCamera";
-
     private readonly AudioMixerGroup? audioMixerGroup;
     private AudioSource audioSource = null!;
 
@@ -42,7 +41,7 @@ public class StaticAudioSource<T> where T : IListenableData
     private static SceneObject CreateAudioSourceObject()
     {
         var carrier = new SceneObject(typeof(T).FullName!.Split('.')[^1] + "AudioSource");
-        if (SceneObject.FindWithTag(MainCameraTag) is { } mainCamera) carrier.Transform.SetParent(mainCamera.Transform, keepWorld: false);
+        if (Yurn.GetSystem<CameraSystem>()!.MainCamera is { } mainCamera) carrier.Transform.SetParent(mainCamera.Transform, keepWorld: false);
         carrier.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         return carrier;
     }

@@ -1,5 +1,6 @@
 using Pulp;
 using Pulp.Audio;
+using Pulp.Rendering;
 using YurnWorks.Systems;
 using YurnWorks.Systems.App;
 using YurnWorks.Systems.AudioSystems.MusicSystem;
@@ -32,6 +33,7 @@ public abstract class AudioFixture : FrameworkFixture
             AddLocator();
             AddSystem<AppSystem>();
             MainCamera = new SceneObject("Main Camera") { Tag = "MAINCamera" };
+            MainCamera.AddComponent<Camera>();
             AddSystem<SoundSystem>(s =>
             {
                 s.soundMixerGroup = AudioMixer.Sound;
