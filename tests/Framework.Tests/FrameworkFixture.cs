@@ -7,6 +7,7 @@ using Pulp.Scenes;
 using YurnWorks.Systems;
 using YurnWorks.Systems.EventSystem;
 using YurnWorks.Systems.Save;
+using YurnWorks.Systems.Vibration;
 using YurnWorks.Utilities;
 
 namespace YurnWorks.Tests;
@@ -102,6 +103,8 @@ public abstract class FrameworkFixture : IDisposable
         SingletonComponent<Yurn>.ResetStatics();
         SaveSystem.ClearSavables();
         EventManager.ClearAll();
+        VibrationSystem.ResetStatics();
+        Haptics.Reset();
         AppInfo.Reset();
         Pulp.Diagnostics.Log.Reset();
         Pulp.Diagnostics.Log.RemoveAllSinks();
