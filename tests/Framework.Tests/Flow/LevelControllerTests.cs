@@ -25,8 +25,6 @@ public sealed class LevelControllerTests : SceneFlowFixture
 
     public LevelControllerTests()
     {
-        BaseLevelController<LevelData>.ResetSession();
-        BaseLevelController<BonusLevelData>.ResetSession();
         AppSystem.ReleaseUnusedAssets = () =>
         {
             Record.Add("clean-memory");

@@ -27,7 +27,6 @@ public sealed class LevelFlowTests : SceneFlowFixture
 
     public LevelFlowTests()
     {
-        BaseLevelController<LevelData>.ResetSession();
         pointer = HeadlessBackends.Install(Host.Engine).Pointer;
     }
 
