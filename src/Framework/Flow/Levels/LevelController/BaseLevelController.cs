@@ -33,9 +33,9 @@ public abstract class BaseLevelController<T> : Component, ILoadingApperable, ILe
     /// <summary>The scene every level is played in: entry 0 of the scene system's game scenes.</summary>
     protected SceneReference? FirstGameScene => sceneSystem is { GameScenes.Count: > 0 } scenes ? scenes.GameScenes[0] : null;
 
-    public IEnumerator AppearLoadingWindow(LoadingWindow? loadingWindow, LoadingType loadingType) => LoadingFades.Appear(loadingWindow, loadingType);
+    public virtual IEnumerator AppearLoadingWindow(LoadingWindow? loadingWindow, LoadingType loadingType) => LoadingFades.Appear(loadingWindow, loadingType);
 
-    public IEnumerator DisappearLoadingWindow(LoadingWindow? loadingWindow, LoadingType loadingType) => LoadingFades.Disappear(loadingWindow, loadingType);
+    public virtual IEnumerator DisappearLoadingWindow(LoadingWindow? loadingWindow, LoadingType loadingType) => LoadingFades.Disappear(loadingWindow, loadingType);
 
     public virtual void LoadLevel(ILevel level, ILevelController? previousLevelController)
     {
