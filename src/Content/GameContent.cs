@@ -6,5 +6,9 @@ namespace SliceAndBlend.Content;
 /// <summary>Registers every authored scene with the engine, the first one first.</summary>
 public static class GameContent
 {
-    public static void Register(Engine engine) => ShowcaseScene.Register(engine);
+    public static void Register(Engine engine)
+    {
+        MainScene.Register(engine);
+        GameScene.Register(engine);
+    }
 }

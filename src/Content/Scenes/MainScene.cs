@@ -1,0 +1,83 @@
+using System.Numerics;
+using Pulp;
+using Pulp.Rendering;
+using Pulp.UI;
+using SliceAndBlend.Content.Audio;
+using SliceAndBlend.Content.Fruits;
+using SliceAndBlend.Content.Level;
+using SliceAndBlend.Content.Levels;
+using SliceAndBlend.Content.Windows;
+using YurnWorks.Systems;
+using YurnWorks.Systems.App;
+using YurnWorks.Systems.AudioSystems.MusicSystem;
+using YurnWorks.Systems.AudioSystems.SoundSystem;
+using YurnWorks.Systems.Cameras;
+using YurnWorks.Systems.GameStates;
+using YurnWorks.Systems.Input;
+using YurnWorks.Systems.Levels;
+using YurnWorks.Systems.Levels.LevelController;
+using YurnWorks.Systems.Levels.Managers;
+using YurnWorks.Systems.PopUp;
+using YurnWorks.Systems.Scenes;
+using YurnWorks.Systems.Tutorial;
+using YurnWorks.Systems.Windows;
+using YurnWorks.Utility.NonDrawingGraphics;
+
+namespace SliceAndBlend.Content.Scenes;
+
+/// <summary>
+/// The first scene: the locator and the systems that carry authored lists, the level list with its controller, the
+/// input canvas and the level-content spawner. It stays loaded while the game scene is reloaded for every level.
+/// </summary>
+public static class MainScene
+{
+    public const string Path = "Scenes/Main.scene";
+
+    public static void Register(Engine engine) => engine.Scenes.Register(Path, _ => Build());
+
+    private static void Build()
+    {
+        new SceneObject("Yurn").AddComponent<Yurn>();
+        System<AppSystem>();
+        System<GameStateSystem>().gameStates =
+            [new GameInitialState(), new GameReadyState(), new GamePlayingState(), new GamePausedState(), new GameWonState(), new GameFailedState()];
+
+        var levels = System<LevelSystem>();
+        levels.allLeves = GameLevels.Create(LevelContent.Build(FruitCatalogue.Create()), typeof(DefaultLevelController));
+        new SceneObject("Default Level Controller", levels.Transform).AddComponent<DefaultLevelController>();
+        System<SceneSystem>().gameScenes = [new SceneReference(GameScene.Path)];
+
+        System<WindowSystem>().windowPrefabs = WindowTemplates.Windows();
+        System<PopUpSystem>();
+        System<TutorialSystem>().handTutorialPrefabs = WindowTemplates.HandTutorials();
+        AudioAssets.Author(System<SoundSystem>());
+        AudioAssets.Author(System<MusicSystem>());
+        System<InputSystem>();
+        InputCanvas();
+        System<LevelSpawnManager>();
+        UiCamera();
+    }
+
+    private static T System<T>() where T : Component, new() => new SceneObject(typeof(T).Name).AddComponent<T>();
+
+    /// <summary>A full-screen area under the windows that turns every touch on the play field into drags.</summary>
+    private static void InputCanvas()
+    {
+        var canvas = new SceneObject("Input Canvas").AddComponent<Canvas>();
+        canvas.SceneObject.AddComponent<InputCanvas>();
+        var area = RectTransform.Create("Touch Area", canvas.RectTransform);
+        (area.AnchorMin, area.AnchorMax) = (Vector2.Zero, Vector2.One);
+        area.SceneObject.AddComponent<NonDrawingGraphic>();
+    }
+
+    /// <summary>The interface camera the camera system maps world points into; it draws nothing of its own.</summary>
+    private static void UiCamera()
+    {
+        var obj = new SceneObject("UI Camera") { Tag = CameraSystem.UICameraTag };
+        var camera = obj.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.ClearMode = CameraClearMode.DepthOnly;
+        camera.CullingMask = 0;
+        camera.Depth = 10;
+    }
+}
