@@ -25,7 +25,12 @@ public abstract class GameFixture : IDisposable
 
     private readonly string dataFolder;
 
-    protected GameFixture()
+    protected GameFixture() : this(null)
+    {
+    }
+
+    /// <param name="registerScenes">Registers the scenes to start with; the first scene then brings its own locator.</param>
+    protected GameFixture(Action<Engine>? registerScenes)
     {
         dataFolder = Directory.CreateTempSubdirectory("game-tests-").FullName;
         Environment.SetEnvironmentVariable(PersistentDataFolder.OverrideVariable, dataFolder);
@@ -39,8 +44,9 @@ public abstract class GameFixture : IDisposable
         Preferences.Store = new PreferencesStore(dataFolder);
         RandomSource.Seed(1234);
         Host = new HeadlessHost(Frame);
+        registerScenes?.Invoke(Host.Engine);
         Host.Start();
-        new SceneObject("Yurn").AddComponent<Yurn>();
+        if (registerScenes is null) new SceneObject("Yurn").AddComponent<Yurn>();
     }
 
     protected HeadlessHost Host { get; }
