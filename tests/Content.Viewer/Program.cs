@@ -2,14 +2,22 @@ using System.Numerics;
 using Pulp;
 using Pulp.Desktop.Hosting;
 using Pulp.Rendering;
+using SliceAndBlend.Content;
 using SliceAndBlend.Content.Fruits;
 using SliceAndBlend.Content.Viewer;
 
 // Looks at the content without the game's flow: every fruit kind whole, (--pieces) cut and pulled apart, or
-// (--level) the level content with fruits being thrown and (--slice) sliced.
+// (--play) the real game playing itself, (--level) the level content with fruits being thrown and (--slice) sliced.
 // Run with --frames N --screenshot FILE under xvfb-run to get a picture.
-return DesktopHost.Run(args, _ =>
+return DesktopHost.Run(args, engine =>
 {
+    if (args.Contains("--play"))
+    {
+        GameContent.Register(engine);
+        AutoPlay.Start(engine);
+        return;
+    }
+
     if (args.Contains("--level"))
     {
         LevelPreview.Build(args.Contains("--slice"), args.Contains("--break"));

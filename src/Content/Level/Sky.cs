@@ -11,6 +11,11 @@ public static class Sky
     public static readonly Color Top = Color.FromHex("#6EC6FF");
     public static readonly Color Bottom = Color.FromHex("#FFF1D6");
 
+    private const float Depth = 14f;
+
+    /// <summary>The part of the panel's depth the gradient spans: the play field's height, before the 3.1 stretch.</summary>
+    private const float FieldDepth = 8.6f;
+
     /// <summary>
     /// A flat panel lying in its local x-z plane, stood up to face the camera, so that the board's backdrop scale
     /// (width with the screen's aspect, depth 3.1) stretches it over the whole view.
@@ -20,8 +25,9 @@ public static class Sky
         var obj = new SceneObject("Sky Backdrop", parent);
         obj.Transform.LocalPosition = new Vector3(0, 0, 12);
         obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
-        var panel = Shapes.Painted(MeshBuilder.Box(new Vector3(13.5f, 0.05f, 8.6f), 8), (p, _) =>
-            Color.Lerp(Bottom, Top, MathF.Pow(Math.Clamp(p.Z / 8.6f + 0.55f, 0, 1), 0.8f)));
+        // Tall enough that the blender's close-up, looking down, still sees sky below the field.
+        var panel = Shapes.Painted(MeshBuilder.Box(new Vector3(13.5f, 0.05f, Depth), 12), (p, _) =>
+            Color.Lerp(Bottom, Top, MathF.Pow(Math.Clamp(p.Z / FieldDepth + 0.55f, 0, 1), 0.8f)));
         FruitTemplates.Show(obj, panel, Materials.Unlit("Sky", Color.White));
         Clouds(parent);
         return obj.Transform;

@@ -63,9 +63,9 @@ public static class WindowTemplates
         Panel(pill, Color.White.WithAlpha(0.9f)).RaycastTarget = false;
         pill.SceneObject.AddComponent<LevelPanel>().levelText = Label(Fill(RectTransform.Create("Text", pill)), "Level 1", 64, Ink);
 
-        var restart = Place("Restart", rect, new Vector2(1, 1), new Vector2(150, 150), new Vector2(-110, -130));
+        var restart = Place("Restart", rect, new Vector2(1, 1), new Vector2(230, 110), new Vector2(-150, -130));
         Panel(restart, Accent);
-        Label(Fill(RectTransform.Create("Icon", restart)), "↻", 90, Color.White);
+        Label(Fill(RectTransform.Create("Text", restart)), "Retry", 50, Color.White);
         var handler = restart.SceneObject.AddComponent<RestartButton>();
         restart.SceneObject.AddComponent<Button>().OnClick.Bindings.Add(new HandlerBinding(handler, nameof(RestartButton._RestartLevel)));
     });
