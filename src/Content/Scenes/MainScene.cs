@@ -27,7 +27,7 @@ namespace SliceAndBlend.Content.Scenes;
 
 /// <summary>
 /// The first scene: the locator and the systems that carry authored lists, the level list with its controller, the
-/// input canvas and the level-content spawner. It stays loaded while the game scene is reloaded for every level.
+/// input canvas, the level-content spawner and the launch loading screen. It stays loaded while the game scene is reloaded for every level.
 /// </summary>
 public static class MainScene
 {
@@ -56,6 +56,7 @@ public static class MainScene
         InputCanvas();
         System<LevelSpawnManager>();
         UiCamera();
+        LaunchLoadingScreen.Build();
     }
 
     private static T System<T>() where T : Component, new() => new SceneObject(typeof(T).Name).AddComponent<T>();

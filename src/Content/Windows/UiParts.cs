@@ -14,6 +14,14 @@ public static class UiParts
     public static readonly Color Ink = Color.FromHex("#1F4E79");
     public static readonly Color Accent = Color.FromHex("#FF5C7A");
 
+    /// <summary>The cover of the loading screens: the sky gradient over the whole parent, with the title on it.</summary>
+    public static void SkyCover(RectTransform parent, float titleHeight)
+    {
+        var sky = Fill(RectTransform.Create("Sky", parent)).SceneObject.AddComponent<Image>();
+        sky.Sprite = new Sprite(TextureFactory.VerticalGradient(4, 256, Level.Sky.Bottom, Level.Sky.Top));
+        Label(Place("Title", parent, new Vector2(0.5f, titleHeight), new Vector2(1000, 220)), "Slice & Blend", 130, Accent);
+    }
+
     /// <summary>A stretched rectangle covering its parent, for full-screen windows.</summary>
     public static RectTransform Fill(RectTransform rect)
     {

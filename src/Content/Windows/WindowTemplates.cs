@@ -1,9 +1,7 @@
 using System.Numerics;
 using Pulp;
-using Pulp.Rendering;
 using Pulp.Templates;
 using Pulp.UI;
-using SliceAndBlend.Content.Level;
 using YurnWorks.SafeAreaContents;
 using YurnWorks.Systems.Tutorial;
 using YurnWorks.Systems.Windows;
@@ -48,9 +46,7 @@ public static class WindowTemplates
 
     private static LoadingWindow Loading() => Window<LoadingWindow>("Loading Window", 100, (_, rect) =>
     {
-        var sky = Fill(RectTransform.Create("Sky", rect)).SceneObject.AddComponent<Image>();
-        sky.Sprite = new Sprite(TextureFactory.VerticalGradient(4, 256, Sky.Bottom, Sky.Top));
-        Label(Place("Title", rect, new Vector2(0.5f, 0.6f), new Vector2(1000, 220)), "Slice & Blend", 130, Color.White);
+        SkyCover(rect, 0.6f);
         Label(Place("Hint", rect, new Vector2(0.5f, 0.45f), new Vector2(1000, 120)), "Getting the fruit ready...", 56, Ink);
     });
 
