@@ -78,9 +78,12 @@ public abstract class GameFixture : IDisposable
     /// <summary>A game-state system moved into the playing state, which sends the playing event.</summary>
     protected static GameStateSystem StartPlaying()
     {
-        var states = new SceneObject("GameStateSystem").AddComponent<GameStateSystem>();
+        var holder = new SceneObject("GameStateSystem");
+        holder.SetActive(false);
+        var states = holder.AddComponent<GameStateSystem>();
         states.gameStates = [new GameInitialState(), new GameReadyState(), new GamePlayingState(), new GamePausedState(), new GameWonState(), new GameFailedState()];
-        Yurn.GetSystem<GameStateSystem>()!.StartGame();
+        holder.SetActive(true);
+        states.StartGame();
         return states;
     }
 
