@@ -39,4 +39,7 @@ public static class Parts
         collider.SetMesh(mesh.Vertices, mesh.Triangles);
         return collider;
     }
+
+    public static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 }
