@@ -78,11 +78,8 @@ public abstract class GameFixture : IDisposable
     /// <summary>A game-state system moved into the playing state, which sends the playing event.</summary>
     protected static GameStateSystem StartPlaying()
     {
-        var holder = new SceneObject("GameStateSystem");
-        holder.SetActive(false);
-        var states = holder.AddComponent<GameStateSystem>();
-        states.gameStates = [new GameInitialState(), new GameReadyState(), new GamePlayingState(), new GamePausedState(), new GameWonState(), new GameFailedState()];
-        holder.SetActive(true);
+        var states = Parts.Authored<GameStateSystem>("GameStateSystem", system =>
+            system.gameStates = [new GameInitialState(), new GameReadyState(), new GamePlayingState(), new GamePausedState(), new GameWonState(), new GameFailedState()]);
         states.StartGame();
         return states;
     }

@@ -15,16 +15,15 @@ public sealed class ComboControllerTests : GameFixture
 
     public ComboControllerTests()
     {
-        var holder = new SceneObject("Combos");
-        holder.SetActive(false);
-        combos = holder.AddComponent<ComboController>();
-        combos.comboParticle = Template.Build("Burst", _ => { });
-        combos.comboStar = Template.Build("Star", star =>
+        combos = Authored<ComboController>("Combos", c =>
         {
-            Box(star, new Vector3(0.2f));
-            star.AddComponent<FruitPiece>().m_rigidbody = Body(star, gravity: false);
+            c.comboParticle = Template.Build("Burst", _ => { });
+            c.comboStar = Template.Build("Star", star =>
+            {
+                Box(star, new Vector3(0.2f));
+                star.AddComponent<FruitPiece>().m_rigidbody = Body(star, gravity: false);
+            });
         });
-        holder.SetActive(true);
     }
 
     private int Bursts => combos.Transform.Children.Count(c => c.SceneObject.Name == "Burst");

@@ -12,7 +12,6 @@ namespace Game.Tests.Inputs;
 public sealed class SlicerInputHandlerTests : GameFixture
 {
     private readonly Slicer blade;
-    private readonly SlicerInputHandler handler;
     private readonly List<SliceInputBeganEvent> began;
     private readonly List<SliceInputExecutingEvent> moved;
     private readonly List<SliceInputEndEvent> ended;
@@ -24,12 +23,7 @@ public sealed class SlicerInputHandlerTests : GameFixture
         moved = Listen<SliceInputExecutingEvent>();
         ended = Listen<SliceInputEndEvent>();
         blade = Blade(new Vector3(1f, 2f, 0f));
-        var holder = new SceneObject("Input");
-        holder.SetActive(false);
-        handler = holder.AddComponent<SlicerInputHandler>();
-        handler.slicer = blade;
-        holder.AddComponent<YurnWorks.TimeScaler.TimeScaler>();
-        holder.SetActive(true);
+        Parts.Authored<SlicerInputHandler>("Input", input => input.slicer = blade).SceneObject.AddComponent<YurnWorks.TimeScaler.TimeScaler>();
         Host.Step();
     }
 

@@ -16,11 +16,8 @@ public sealed class ThrowerTests : GameFixture
         return point;
     }
 
-    private static Thrower Thrower(params ThrowPoint[] points)
+    private static Thrower Thrower(params ThrowPoint[] points) => Authored<Thrower>("Thrower", thrower =>
     {
-        var holder = new SceneObject("Thrower");
-        holder.SetActive(false);
-        var thrower = holder.AddComponent<Thrower>();
         thrower.allFruits = new AllFruits
         {
             Fruits =
@@ -32,9 +29,7 @@ public sealed class ThrowerTests : GameFixture
         thrower.throwPoints = points.ToList();
         thrower.force = 20f;
         thrower.angularVelocity = new Vector3(0f, 0f, 2f);
-        holder.SetActive(true);
-        return thrower;
-    }
+    });
 
     /// <summary>The game time of every frame on which the thrower launched, over <paramref name="frames"/> frames.</summary>
     private List<float> LaunchTimes(Thrower thrower, int frames)

@@ -9,16 +9,11 @@ namespace Game.Tests.Trajectory;
 
 public sealed class TrajectoryTests : GameFixture
 {
-    private YurnWorks.Trajectory.Trajectory Line(float spriteDistance)
+    private static YurnWorks.Trajectory.Trajectory Line(float spriteDistance) => Authored<YurnWorks.Trajectory.Trajectory>("Trajectory", line =>
     {
-        var holder = new SceneObject("Trajectory");
-        holder.SetActive(false);
-        var line = holder.AddComponent<YurnWorks.Trajectory.Trajectory>();
         line.spriteDistance = spriteDistance;
         line.spritePrefab = Template.Build("Dot", _ => { });
-        holder.SetActive(true);
-        return line;
-    }
+    });
 
     private static List<SceneObject> Shown(YurnWorks.Trajectory.Trajectory line) => line.sprites.Where(s => s.ActiveSelf).ToList();
 
