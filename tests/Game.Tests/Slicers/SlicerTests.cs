@@ -87,6 +87,23 @@ public sealed class SlicerTests : GameFixture
         Assert.True(blade.Transform.Position.X > 2.5f, $"the blade flew on: {blade.Transform.Position}");
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.25f)]
+    public void TheBladeAndItsSpinSlowWithGameTime(float timeScale)
+    {
+        var blade = Blade(Vector3.Zero, moveSpeed: 2f);
+        Host.Step();
+        Time.TimeScale = timeScale;
+
+        blade.SetTargetVelocityWithThrow(new Vector3(0f, -5f, 0f));
+        RunSeconds(1f);
+
+        // Within one physics step of game time: 0.04 units and 2 degrees.
+        Assert.InRange(blade.Transform.Position.Y, -2f * timeScale - 0.041f, -2f * timeScale + 0.041f);
+        Assert.InRange(EulerAngles.FromQuaternion(blade.Transform.Rotation).Z, 100f * timeScale - 2.01f, 100f * timeScale + 2.01f);
+    }
+
     [Fact]
     public void EachThrowRestartsTheOneSecondSpeedUpOnGameTime()
     {
