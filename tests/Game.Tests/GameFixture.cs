@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pulp;
 using Pulp.Application;
 using Pulp.Hosting;

@@ -3,7 +3,6 @@ using Pulp;
 using YurnWorks.Environments.Events;
 using YurnWorks.Systems;
 using YurnWorks.Systems.GameStates;
-using YurnWorks.Systems.GameStates.Events;
 using static Game.Tests.Environments.BoardParts;
 using static Game.Tests.Parts;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pulp;
-using Pulp.Physics;
 using Pulp.Rendering;
 using Pulp.Templates;
 using YurnWorks;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pulp;
-using Pulp.Rendering;
 using YurnWorks.Slicables;
 
 namespace Game.Tests.Slicables;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pulp;
 using Pulp.Physics;
 using YurnWorks;
 using YurnWorks.Slicers;
