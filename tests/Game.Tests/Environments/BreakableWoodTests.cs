@@ -106,6 +106,20 @@ public sealed class BreakableWoodTests : GameFixture
     }
 
     [Fact]
+    public void WithoutLevelDataTheLabelKeepsItsTextAndTheFirstPieceBreaksTheBoard()
+    {
+        UseLevel(new YurnWorks.Systems.Levels.Data.BonusLevelData());
+        var board = Board();
+        var breaks = Listen<BreakableWoodBrakeEvent>();
+
+        Assert.Equal("authored", board.targetText.Text);
+        board.AddFruitPiece(Loose(0));
+
+        Assert.Single(breaks);
+        Assert.Equal(0f, board.Bend());
+    }
+
+    [Fact]
     public void AfterTheBreakWholeFruitsAreNoLongerCrushed()
     {
         UseLevel(Level(targetPieceCount: 1));

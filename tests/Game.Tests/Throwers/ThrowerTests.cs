@@ -119,6 +119,20 @@ public sealed class ThrowerTests : GameFixture
         Assert.Single(thrower.GetComponentsInChildren<Fruit>());
     }
 
+    [Fact]
+    public void BrokenAuthoredDataLaunchesNothing()
+    {
+        UseLevel(Level(minSpawn: 0f, maxSpawn: 0f, fruits: [FruitType.Melon]));
+        var missingKind = Thrower(Point(Vector3.Zero, 0f));
+        var noPoints = Thrower();
+        StartPlaying();
+
+        Host.Step(10);
+
+        Assert.Equal(new Fruit?[] { null }, missingKind.spawnFruits);
+        Assert.Equal(0, missingKind.Transform.ChildCount + noPoints.Transform.ChildCount);
+    }
+
     public static TheoryData<string, float, float, float, float> Fans() => new()
     {
         // name, right axis turned about z, about y, fan width, expected mean angle
