@@ -6,6 +6,8 @@ using Pulp.IO;
 using Pulp.Scenes;
 using YurnWorks.Systems;
 using YurnWorks.Systems.EventSystem;
+using YurnWorks.Systems.Levels.Data;
+using YurnWorks.Systems.Levels.LevelController;
 using YurnWorks.Systems.Save;
 using YurnWorks.Systems.Vibration;
 using YurnWorks.Utilities;
@@ -103,6 +105,8 @@ public abstract class FrameworkFixture : IDisposable
         SingletonComponent<Yurn>.ResetStatics();
         SaveSystem.ClearSavables();
         EventManager.ClearAll();
+        BaseLevelController<LevelData>.ResetSession();
+        BaseLevelController<BonusLevelData>.ResetSession();
         VibrationSystem.ResetStatics();
         Haptics.Reset();
         AppInfo.Reset();
