@@ -56,10 +56,10 @@ public static class StateWindowTemplates
     public static GameFailedWindow GameFailed() => Window<GameFailedWindow>("GameFailedWindow", StateSortOrder, (window, rect) =>
     {
         Fill(Stretch("Backdrop", rect), UiLook.Dim);
-        var card = Card("Card", rect, new Vector2(0f, 40f), new Vector2(860f, 760f));
+        var card = Card("Card", rect, new Vector2(0f, 40f), new Vector2(860f, 680f));
         Ribbon(card, "So close!", UiLook.Berry, UiLook.BerryShade);
-        Label("Message", card, "The fruit got away.\nGive it another go!", UiLook.BodySize, UiLook.Ink, new Vector2(0f, 60f), new Vector2(760f, 200f));
-        CandyButton("RetryButton", card, "RETRY", new Vector2(0f, -210f), new Vector2(520f, 180f), UiLook.Mango, UiLook.MangoShade, new HandlerBinding(window, nameof(GameFailedWindow._RetryButton)));
+        Label("Message", card, "The fruit got away.\nGive it another go!", UiLook.BodySize + 4f, UiLook.Ink, new Vector2(0f, 50f), new Vector2(760f, 200f));
+        CandyButton("RetryButton", card, "RETRY", new Vector2(0f, -180f), new Vector2(520f, 180f), UiLook.Mango, UiLook.MangoShade, new HandlerBinding(window, nameof(GameFailedWindow._RetryButton)));
         window.blockerObject = Blocker(rect);
     });
 
