@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pulp;
 using Pulp.Application;
 using Pulp.Hosting;
@@ -84,9 +83,9 @@ public abstract class GameFixture : IDisposable
     /// <summary>A game-state system moved into the playing state, which sends the playing event.</summary>
     protected static GameStateSystem StartPlaying()
     {
-        var states = new SceneObject("GameStateSystem").AddComponent<GameStateSystem>();
-        states.gameStates = [new GameInitialState(), new GameReadyState(), new GamePlayingState(), new GamePausedState(), new GameWonState(), new GameFailedState()];
-        Yurn.GetSystem<GameStateSystem>()!.StartGame();
+        var states = Parts.Authored<GameStateSystem>("GameStateSystem", system =>
+            system.gameStates = [new GameInitialState(), new GameReadyState(), new GamePlayingState(), new GamePausedState(), new GameWonState(), new GameFailedState()]);
+        states.StartGame();
         return states;
     }
 

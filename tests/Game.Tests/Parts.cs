@@ -7,6 +7,17 @@ namespace Game.Tests;
 /// <summary>Small scene pieces the tests build their fixtures from.</summary>
 public static class Parts
 {
+    /// <summary>A component set up by <paramref name="author"/> before its object goes live, as authored content is.</summary>
+    public static T Authored<T>(string name, Action<T> author) where T : Component, new()
+    {
+        var holder = new SceneObject(name);
+        holder.SetActive(false);
+        var component = holder.AddComponent<T>();
+        author(component);
+        holder.SetActive(true);
+        return component;
+    }
+
     public static SceneObject Make(string name, Vector3 position, Transform? parent = null)
     {
         var obj = new SceneObject(name, parent);
@@ -39,4 +50,10 @@ public static class Parts
         collider.SetMesh(mesh.Vertices, mesh.Triangles);
         return collider;
     }
+
+    public static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+
+    public static void AssertNear(System.Numerics.Vector2 expected, System.Numerics.Vector2 actual, float tolerance) =>
+        Assert.True(System.Numerics.Vector2.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 }

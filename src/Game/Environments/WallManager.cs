@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pulp;
 using Pulp.Physics;
-using Pulp.Rendering;
 using YurnWorks.Systems;
 using YurnWorks.Systems.Cameras;
 

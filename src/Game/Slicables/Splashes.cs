@@ -8,5 +8,6 @@ public class Splashes
 {
     public List<Sprite> sprites = new();
 
-    public Sprite GetRandomSprite() => sprites.GetRandom();
+    /// <summary>A picture drawn uniformly; none when the list is empty, so that a fruit still sets up without one.</summary>
+    public Sprite? GetRandomSprite() => sprites.Count == 0 ? null : sprites.GetRandom();
 }

@@ -131,6 +131,22 @@ public sealed class LaunchAndLevelUiTests : FrameworkFixture
     }
 
     [Fact]
+    public void ASecondarySceneCanvasDrawsThroughTheUiCameraAtPlaneDistance100()
+    {
+        StartWith(_ => AddLocator());
+        var uiCamera = new SceneObject("UICamera") { Tag = CameraSystem.UICameraTag }.AddComponent<Camera>();
+        var obj = new SceneObject("Canvas");
+        obj.SetActive(false);
+        var canvas = obj.AddComponent<Canvas>();
+        obj.AddComponent<YurnWorks.UI.NonMainScene.NonMainSceneCanvas>();
+
+        obj.SetActive(true);
+
+        Assert.Equal((CanvasRenderMode.ScreenSpaceCamera, 100f), (canvas.RenderMode, canvas.PlaneDistance));
+        Assert.Same(uiCamera, canvas.WorldCamera);
+    }
+
+    [Fact]
     public void TheLevelPanelShowsTheShownLevelNumberAtEachLoadOnlyWhileEnabled()
     {
         StartLevels();
@@ -148,8 +164,10 @@ public sealed class LaunchAndLevelUiTests : FrameworkFixture
         Assert.Equal("Level 1", label.Text);
     }
 
-    [Fact]
-    public void TheFingerCursorFollowsThePointerAcrossItsParentAndShrinksWhilePressed()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFingerCursorFollowsThePointerAcrossItsParentAndShrinksWhilePressed(bool withUiCamera)
     {
         Image? image = null;
         var press = new PointerEvent(0, Vector2.Zero, Vector2.Zero, Vector2.Zero, null, null, null, false);
@@ -157,8 +175,7 @@ public sealed class LaunchAndLevelUiTests : FrameworkFixture
         StartWith(_ =>
         {
             AddLocator();
-            var camera = new SceneObject("UICamera") { Tag = CameraSystem.UICameraTag }.AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
+            if (withUiCamera) new SceneObject("UICamera") { Tag = CameraSystem.UICameraTag }.AddComponent<Camera>();
             var parent = RectTransform.Create("Canvas");
             parent.SizeDelta = new Vector2(1080f, 1920f);
             var holder = RectTransform.Create("Cursor", parent);
@@ -171,9 +188,12 @@ public sealed class LaunchAndLevelUiTests : FrameworkFixture
             holder.SceneObject.SetActive(true);
         });
 
+        backends.Pointer.MoveTo(Vector2.Zero);
+        Host.Step();
+        Assert.Equal(Vector2.Zero, image!.RectTransform.AnchoredPosition);
         backends.Pointer.MoveTo(new Vector2(Pulp.Application.AppInfo.ScreenWidth, Pulp.Application.AppInfo.ScreenHeight));
         Host.Step();
-        Assert.Equal(new Vector2(1080f, 1920f), image!.RectTransform.AnchoredPosition);
+        Assert.Equal(new Vector2(1080f, 1920f), image.RectTransform.AnchoredPosition);
 
         EventManager.Send(OnPointerDownEvent.Create(press));
         Host.StepSeconds(0.05f);

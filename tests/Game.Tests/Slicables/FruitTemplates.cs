@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pulp;
-using Pulp.Physics;
 using Pulp.Rendering;
 using Pulp.Templates;
 using YurnWorks;
@@ -12,7 +11,10 @@ namespace Game.Tests.Slicables;
 /// <summary>Fruit templates as the content authors them: a tagged body, the whole fruit and its hidden pieces.</summary>
 public static class FruitTemplates
 {
-    public static Template Build(FruitType type, int pieceCount = 3, string? name = null) => Template.Build(name ?? type.ToString(), root =>
+    public const int PieceLayer = 10;
+
+    /// <summary>A fruit that hangs where it is put; with <paramref name="fallingPieces"/> its pieces fall, heavily damped, on layer <see cref="PieceLayer"/>.</summary>
+    public static Template Build(FruitType type, int pieceCount = 3, string? name = null, bool fallingPieces = false) => Template.Build(name ?? type.ToString(), root =>
     {
         root.Tag = Constants.SLICABLE_TAG;
         var body = Body(root, gravity: false);
@@ -34,7 +36,12 @@ public static class FruitTemplates
             pieceObject.Transform.LocalPosition = offset;
             pieceObject.Tag = Constants.SLICABLE_PIECE_TAG;
             var piece = pieceObject.AddComponent<FruitPiece>();
-            piece.m_rigidbody = Body(pieceObject, gravity: false);
+            piece.m_rigidbody = Body(pieceObject, gravity: fallingPieces);
+            if (fallingPieces)
+            {
+                piece.m_rigidbody.LinearDamping = 10f;
+                pieceObject.Layer = PieceLayer;
+            }
             piece.meshFilter = pieceObject.AddComponent<MeshFilter>();
             piece.meshCollider = CubeMesh(pieceObject, 0.1f);
             fruit.pieces.Add(piece);
@@ -49,9 +56,9 @@ public static class FruitTemplates
     });
 
     /// <summary>A live fruit made from a fresh template at <paramref name="position"/>.</summary>
-    public static Fruit Spawn(Vector3 position, int pieceCount = 3, FruitType type = FruitType.Apple)
+    public static Fruit Spawn(Vector3 position, int pieceCount = 3, FruitType type = FruitType.Apple, bool fallingPieces = false)
     {
-        var fruit = SceneObject.Instantiate(Build(type, pieceCount).GetRootComponent<Fruit>()!);
+        var fruit = SceneObject.Instantiate(Build(type, pieceCount, fallingPieces: fallingPieces).GetRootComponent<Fruit>()!);
         fruit.Transform.Position = position;
         return fruit;
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pulp;
-using Pulp.Rendering;
 using YurnWorks.Slicables;
 
 namespace Game.Tests.Slicables;
@@ -88,12 +87,26 @@ public sealed class FruitTests : GameFixture
     }
 
     [Fact]
+    public void AFruitWithoutSplashPicturesStillSetsUpAndSlices()
+    {
+        var template = FruitTemplates.Build(FruitType.Pear);
+        template.GetRootComponent<Fruit>()!.splashes = new Splashes();
+        var slices = Listen<SliceEvent>();
+
+        var fruit = SceneObject.Instantiate(template.GetRootComponent<Fruit>()!);
+        fruit.Slice();
+
+        Assert.Null(fruit.splashRenderer.Sprite);
+        Assert.Single(slices);
+    }
+
+    [Fact]
     public void TheCatalogueGivesTheFirstTemplateOfAKindOrNothing()
     {
         var first = FruitTemplates.Build(FruitType.Kiwi, name: "first").GetRootComponent<Fruit>()!;
         var second = FruitTemplates.Build(FruitType.Kiwi, name: "second").GetRootComponent<Fruit>()!;
         var apple = FruitTemplates.Build(FruitType.Apple).GetRootComponent<Fruit>()!;
-        var catalogue = new AllFruits { Fruits = [apple, first, second] };
+        var catalogue = new AllFruits { Fruits = [null!, apple, first, second] };
 
         Assert.Same(first, catalogue.GetFruit(FruitType.Kiwi));
         Assert.Same(apple, catalogue.GetFruit(FruitType.Apple));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pulp;
+using Pulp.Application;
 using Pulp.Input;
 using Pulp.Rendering;
 using Pulp.Tweening;
@@ -115,9 +116,19 @@ public class FingerCursorController : BaseCursorController
 
     protected override void OnUpdate()
     {
-        var camera = Yurn.GetSystem<CameraSystem>()?.UICamera;
-        if (camera is null) return;
-        var viewport = camera.ScreenToViewportPoint(new Vector3(Pointer.Position, 0f));
+        var viewport = ViewportPoint(Pointer.Position);
         cursor!.SetPosition(new Vector3(viewport.X * size.X, viewport.Y * size.Y, 0f));
+    }
+
+    /// <summary>Through the UI camera; a scene without one is taken as seen across the whole screen.</summary>
+    private static Vector2 ViewportPoint(Vector2 screen)
+    {
+        if (Yurn.GetSystem<CameraSystem>()?.UICamera is { } camera)
+        {
+            var viewport = camera.ScreenToViewportPoint(new Vector3(screen, 0f));
+            return new Vector2(viewport.X, viewport.Y);
+        }
+        var size = new Vector2(AppInfo.ScreenWidth, AppInfo.ScreenHeight);
+        return size.X > 0f && size.Y > 0f ? screen / size : Vector2.Zero;
     }
 }
