@@ -82,7 +82,7 @@ public static class FruitTemplates
     {
         var collider = obj.AddComponent<MeshCollider>();
         collider.Convex = true;
-        collider.SetMesh(mesh.Vertices, mesh.Triangles);
+        collider.SetMesh(Shapes.HullPoints(mesh), []);
         collider.Bounciness = 0.1f;
         return collider;
     }

@@ -100,6 +100,26 @@ public static class Shapes
         return merged;
     }
 
+    /// <summary>
+    /// A few points that span nearly the same convex hull as the mesh: its farthest vertex along each of
+    /// <paramref name="directions"/> directions spread over the sphere (the six axes among them). A hull collider tests
+    /// every point it holds, so fewer points make cheaper contacts.
+    /// </summary>
+    public static Vector3[] HullPoints(Mesh mesh, int directions = 64)
+    {
+        var center = mesh.Bounds.Center;
+        Vector3[] axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        var spread = Enumerable.Range(0, directions - axes.Length).Select(i =>
+        {
+            // Points of a golden-angle spiral lie evenly over the sphere.
+            var y = 1 - 2 * (i + 0.5f) / (directions - axes.Length);
+            var (sin, cos) = MathF.SinCos(i * 2.3999632f);
+            var r = MathF.Sqrt(1 - y * y);
+            return new Vector3(r * cos, y, r * sin);
+        });
+        return [.. axes.Concat(spread).Select(d => mesh.Vertices.MaxBy(v => Vector3.Dot(v - center, d))).Distinct()];
+    }
+
     /// <summary>A smooth 3D wobble in -1..1, for skin blotches and speckles.</summary>
     public static float Wobble(Vector3 p, float frequency) =>
         (MathF.Sin(p.X * frequency + MathF.Sin(p.Y * frequency * 1.7f)) * MathF.Sin(p.Y * frequency * 1.3f + 1.1f) +

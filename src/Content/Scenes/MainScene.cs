@@ -47,9 +47,9 @@ public static class MainScene
         new SceneObject("Default Level Controller", levels.Transform).AddComponent<DefaultLevelController>();
         System<SceneSystem>().gameScenes = [new SceneReference(GameScene.Path)];
 
-        System<WindowSystem>().windowPrefabs = WindowTemplates.Windows();
-        System<PopUpSystem>();
-        System<TutorialSystem>().handTutorialPrefabs = WindowTemplates.HandTutorials();
+        WindowContent.Author(System<WindowSystem>());
+        WindowContent.Author(System<PopUpSystem>());
+        WindowContent.Author(System<TutorialSystem>());
         AudioAssets.Author(System<SoundSystem>());
         AudioAssets.Author(System<MusicSystem>());
         System<InputSystem>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pulp;
 using Pulp.Rendering;
 using SliceAndBlend.Content.Fruits;
 using YurnWorks.Slicables;
@@ -28,6 +29,17 @@ public class FruitLookTests
         Assert.Equal(Volume(whole), pieces.Sum(p => Volume(p.Mesh)), Volume(whole) * 0.01);
         Assert.All(pieces, p => Assert.Contains(look.Flesh, p.Mesh.Colors));
         Assert.All(pieces, p => Assert.True(Vector3.Distance(p.Mesh.Bounds.Center, Vector3.Zero) < 1e-4f, "a piece is centred on its own object"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void TheColliderPointsAreFewAndSpanTheWholeFruit(FruitType type)
+    {
+        var mesh = FruitLooks.Of(type).BuildMesh();
+        var points = Shapes.HullPoints(mesh);
+
+        Assert.InRange(points.Length, 8, 64);
+        Assert.Equal(mesh.Bounds, Bounds.Enclosing(points));
     }
 
     private static double Volume(Mesh mesh)
