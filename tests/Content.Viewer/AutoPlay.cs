@@ -5,8 +5,8 @@ using Pulp.Routines;
 using SliceAndBlend.Content.Scenes;
 using YurnWorks.Slicables;
 using YurnWorks.Slicers;
-using YurnWorks.Systems;
-using YurnWorks.Systems.GameStates;
+using YurnWorks;
+using YurnWorks.Systems.Input;
 
 namespace SliceAndBlend.Content.Viewer;
 
@@ -24,7 +24,8 @@ public sealed class AutoPlay : Component
     private static IEnumerator Play()
     {
         yield return new WaitRealSeconds(2f);
-        Yurn.GetSystem<GameStateSystem>()!.StartGame();
+        // What the first press sends: the tutorial goes and the game starts.
+        FirstInputEvent.Create().Send();
         while (true)
         {
             yield return new WaitRealSeconds(0.6f);

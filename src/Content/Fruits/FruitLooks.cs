@@ -27,7 +27,7 @@ public static class FruitLooks
 
     public static IReadOnlyList<FruitLook> All { get; } =
     [
-        new(FruitType.Apple, Apple, Color.FromHex("#FFEBB5"), Color.FromHex("#FF6B6B"), Quarters),
+        new(FruitType.Apple, Apple, Color.FromHex("#FFE0A0"), Color.FromHex("#FF6B6B"), Quarters),
         new(FruitType.Banana, Banana, Color.FromHex("#FFF4CF"), Color.FromHex("#FFE066"), Rounds(0.16f)),
         new(FruitType.Carrot, Carrot, Color.FromHex("#FFA447"), Color.FromHex("#FF8A1F"), Rounds(0.14f)),
         new(FruitType.Cucumber, Cucumber, Color.FromHex("#D9F2A5"), Color.FromHex("#A5D86A"), Rounds(0.15f)),
