@@ -6,6 +6,7 @@ using Pulp.IO;
 using Pulp.Scenes;
 using YurnWorks.Systems;
 using YurnWorks.Systems.EventSystem;
+using YurnWorks.Systems.Publishing;
 using YurnWorks.Systems.Save;
 using YurnWorks.Systems.Vibration;
 using YurnWorks.Utilities;
@@ -105,6 +106,7 @@ public abstract class FrameworkFixture : IDisposable
         EventManager.ClearAll();
         VibrationSystem.ResetStatics();
         Haptics.Reset();
+        PublisherSdks.Reset();
         AppInfo.Reset();
         Pulp.Diagnostics.Log.Reset();
         Pulp.Diagnostics.Log.RemoveAllSinks();
