@@ -4,6 +4,7 @@ using Pulp.Diagnostics;
 using Pulp.Hosting;
 using Pulp.IO;
 using Pulp.Scenes;
+using YurnWorks.RateUs;
 using YurnWorks.Systems;
 using YurnWorks.Systems.EventSystem;
 using YurnWorks.Systems.Publishing;
@@ -107,6 +108,7 @@ public abstract class FrameworkFixture : IDisposable
         VibrationSystem.ResetStatics();
         Haptics.Reset();
         PublisherSdks.Reset();
+        ReviewService.Reset();
         AppInfo.Reset();
         Pulp.Diagnostics.Log.Reset();
         Pulp.Diagnostics.Log.RemoveAllSinks();
