@@ -6,6 +6,7 @@ using Pulp.IO;
 using Pulp.Scenes;
 using YurnWorks.RateUs;
 using YurnWorks.Systems;
+using YurnWorks.Systems.Assets;
 using YurnWorks.Systems.EventSystem;
 using YurnWorks.Systems.Publishing;
 using YurnWorks.Systems.Save;
@@ -109,6 +110,7 @@ public abstract class FrameworkFixture : IDisposable
         Haptics.Reset();
         PublisherSdks.Reset();
         ReviewService.Reset();
+        AssetSystem.ResetStatics();
         AppInfo.Reset();
         Pulp.Diagnostics.Log.Reset();
         Pulp.Diagnostics.Log.RemoveAllSinks();
