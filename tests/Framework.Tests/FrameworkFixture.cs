@@ -8,6 +8,8 @@ using YurnWorks.RateUs;
 using YurnWorks.Systems;
 using YurnWorks.Systems.Assets;
 using YurnWorks.Systems.EventSystem;
+using YurnWorks.Systems.Levels.Data;
+using YurnWorks.Systems.Levels.LevelController;
 using YurnWorks.Systems.Publishing;
 using YurnWorks.Systems.Save;
 using YurnWorks.Systems.Vibration;
@@ -106,6 +108,8 @@ public abstract class FrameworkFixture : IDisposable
         SingletonComponent<Yurn>.ResetStatics();
         SaveSystem.ClearSavables();
         EventManager.ClearAll();
+        BaseLevelController<LevelData>.ResetSession();
+        BaseLevelController<BonusLevelData>.ResetSession();
         VibrationSystem.ResetStatics();
         Haptics.Reset();
         PublisherSdks.Reset();

@@ -1,11 +1,15 @@
 using Pulp;
 using Pulp.Scenes;
+using Pulp.Templates;
+using Pulp.UI;
 using YurnWorks.Systems;
 using YurnWorks.Systems.App;
 using YurnWorks.Systems.GameStates;
 using YurnWorks.Systems.Levels;
 using YurnWorks.Systems.Levels.Data;
 using YurnWorks.Systems.Save;
+using YurnWorks.Systems.Windows;
+using YurnWorks.Systems.Windows.MainUIWindows;
 using YurnWorks.Tests.Flow;
 
 namespace YurnWorks.Tests;
@@ -35,8 +39,16 @@ public sealed class StartUpTests : FrameworkFixture
         new SceneObject("GameStateSystem").AddComponent<GameStateSystem>().gameStates =
             [new GameInitialState(), new GameReadyState(), new GamePlayingState(), new GameWonState()];
         new SceneObject("AppSystem").AddComponent<AppSystem>();
+        new SceneObject("WindowSystem").AddComponent<WindowSystem>().windowPrefabs = [MainMenuTemplate()];
         new SceneObject("Yurn").AddComponent<Yurn>();
     }
+
+    private static MainMenuWindow MainMenuTemplate() => Template.Build("MainMenu", root =>
+    {
+        root.AddComponent<RectTransform>();
+        root.AddComponent<CanvasGroup>();
+        root.AddComponent<MainMenuWindow>();
+    }).GetRootComponent<MainMenuWindow>()!;
 
     private string[] FileEntries => ReadSave(File.ReadAllBytes(SaveFile)).Select(Show).ToArray();
 

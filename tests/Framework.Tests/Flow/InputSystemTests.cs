@@ -12,7 +12,6 @@ using YurnWorks.Systems.Input.Events;
 using YurnWorks.Systems.Levels.Data;
 using YurnWorks.Systems.Levels.Events;
 using YurnWorks.Systems.Tutorial;
-using YurnWorks.Utility.NonDrawingGraphics;
 
 namespace YurnWorks.Tests.Flow;
 
@@ -49,19 +48,8 @@ public sealed class InputSystemTests : FrameworkFixture
             uiCamera = new SceneObject("UI Camera") { Tag = CameraSystem.UICameraTag }.AddComponent<Camera>();
             uiCamera.Orthographic = true;
             AddSystem<InputSystem>();
-            canvas = MakeInputCanvas();
+            canvas = TestInputCanvas.Make();
         });
-    }
-
-    private static Canvas MakeInputCanvas()
-    {
-        var made = new SceneObject("Input Canvas").AddComponent<Canvas>();
-        made.SceneObject.AddComponent<InputCanvas>();
-        var area = RectTransform.Create("Touch Area", made.RectTransform);
-        area.AnchorMin = Vector2.Zero;
-        area.AnchorMax = Vector2.One;
-        area.SceneObject.AddComponent<NonDrawingGraphic>();
-        return made;
     }
 
     private void Record<E>(string name) where E : CustomEvent => EventManager.RegisterHandler<E>(_ => sent.Add(name));
@@ -210,7 +198,7 @@ public sealed class InputSystemTests : FrameworkFixture
         Start();
         TutorialAppears();
         EngineObject.DestroyImmediate(canvas.SceneObject);
-        var late = MakeInputCanvas();
+        var late = TestInputCanvas.Make();
         late.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         late.WorldCamera = uiCamera;
         var reached = late.SceneObject.AddComponent<DownCounter>();

@@ -30,7 +30,7 @@ public abstract class SceneFlowFixture : WindowFixture
         Host.Engine.Scenes.Register(FirstScene, _ =>
         {
             AddLocator();
-            AddSystem<WindowSystem>(system => system.windowPrefabs = [WindowTemplate<LoadingWindow>("Loading")]);
+            AddSystem<WindowSystem>(system => system.windowPrefabs = WindowTemplates());
             buildFirstScene();
         });
         foreach (var path in otherScenes)
@@ -39,6 +39,8 @@ public abstract class SceneFlowFixture : WindowFixture
         Host.Start();
         Host.Step();
     }
+
+    protected virtual List<BaseWindow> WindowTemplates() => [WindowTemplate<LoadingWindow>("Loading")];
 
     protected static SceneSystem AddSceneSystem(params string[] gameScenes) =>
         AddSystem<SceneSystem>(system => system.gameScenes = [.. gameScenes.Select(path => new SceneReference(path))]);

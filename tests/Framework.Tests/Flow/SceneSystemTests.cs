@@ -163,6 +163,20 @@ public sealed class SceneSystemTests : SceneFlowFixture
     }
 
     [Fact]
+    public void AFadeWhoseWindowIsDestroyedMeanwhileEnds()
+    {
+        Start(GamePath);
+        var window = Windows.ForceGet<LoadingWindow>()!;
+        var fade = SceneLoader.StartRoutine(SceneLoader.AppearLoadingWindow(window, LoadingType.InOnly))!;
+        Host.Step();
+
+        EngineObject.DestroyImmediate(window.SceneObject);
+        Host.Step();
+
+        Assert.True(fade.IsDone);
+    }
+
+    [Fact]
     public void APlainLoadLeavesTheLoadingWindowAlone()
     {
         Start(GamePath);

@@ -1,9 +1,13 @@
 using System.Collections;
+using System.Numerics;
 using Pulp;
 using Pulp.Templates;
 using Pulp.UI;
 using YurnWorks.Systems;
+using YurnWorks.SafeAreaContents;
+using YurnWorks.Systems.Tutorial;
 using YurnWorks.Systems.Windows;
+using YurnWorks.Systems.Windows.MainUIWindows;
 
 namespace YurnWorks.Tests.UI;
 
@@ -32,6 +36,25 @@ public abstract class WindowFixture : FrameworkFixture
         });
         return window!;
     }
+
+    /// <summary>The main canvas with a safe-area rectangle below it.</summary>
+    protected static StaticMainCanvas MainCanvasTemplate() => WindowTemplate<StaticMainCanvas>("MainCanvas", (window, rect) =>
+    {
+        window.SceneObject.AddComponent<Canvas>();
+        RectTransform.Create("SafeArea", rect).SceneObject.AddComponent<SafeArea>();
+    });
+
+    /// <summary>A hold-aim-release hand whose moving object is its hand rectangle, from (0, 0) to (300, 300).</summary>
+    protected static HoldAimReleaseTutorial HoldAimTemplate() => WindowTemplate<HoldAimReleaseTutorial>("HoldAim", (tutorial, rect) =>
+    {
+        var hand = RectTransform.Create("Hand", rect);
+        tutorial.handImage = hand.SceneObject.AddComponent<Image>();
+        tutorial.handRectTransform = hand;
+        tutorial.handParent = hand.Transform;
+        tutorial.startPoint = new SceneObject("Start", rect.Transform).Transform;
+        tutorial.endPoint = new SceneObject("End", rect.Transform).Transform;
+        tutorial.endPoint.LocalPosition = new Vector3(300f, 300f, 0f);
+    });
 
     /// <summary>A window object placed in the scene, with a canvas group.</summary>
     protected static T PlaceWindow<T>(string name, Transform? parent = null) where T : BaseWindow, new()

@@ -1,3 +1,4 @@
+using YurnWorks.Systems.Levels.LevelController;
 using YurnWorks.Utility.TypeReferences;
 
 namespace YurnWorks.Systems.Levels.Data;
@@ -6,7 +7,7 @@ namespace YurnWorks.Systems.Levels.Data;
 public abstract class BaseLevel : ILevel
 {
     [ClassImplements(typeof(ILevelController))]
-    public ClassTypeReference levelControllerType = new();
+    public ClassTypeReference levelControllerType = new(typeof(DefaultLevelController));
 
     protected string id = string.Empty;
 
