@@ -95,8 +95,14 @@ public sealed class HandTutorialTests : WindowFixture
         Host.StepSeconds(1.0f);
         Assert.Equal(0f, tutorial.handImage.Color.A, 1);
         Host.StepSeconds(0.5f + Frame);
-
         Assert.True(Vector3.Distance(start, hand.Transform.Position) < 5f);
+
+        // the loop moves the hand rectangle itself, so the first press stops it with the rest
+        Host.StepSeconds(1f);
+        FirstInputEvent.Create().Send();
+        var stopped = hand.Transform.Position;
+        Host.StepSeconds(1f);
+        Assert.Equal(stopped, hand.Transform.Position);
     }
 
     [Fact]

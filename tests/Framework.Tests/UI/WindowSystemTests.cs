@@ -46,6 +46,27 @@ public sealed class WindowSystemTests : WindowFixture
         Assert.Equal(["initialize", "pre-appear", "appeared", "pre-appear", "appeared"], window.Steps);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASequenceStoppedFromOutsideDoesNotRefuseTheNextRequest(bool appear)
+    {
+        StartWindows();
+        var window = PlaceWindow<ProbeWindow>("Window");
+        window.appearFrames = 5;
+        if (!appear) window.Appear();
+        Host.Step(7);
+        Action request = appear ? () => window.Appear() : () => window.Disappear();
+        request();
+        window.StopAllRoutines();
+
+        request();
+        Host.Step(7);
+
+        Assert.Equal(appear, window.IsVisible);
+        Assert.False(window.IsAppearing || window.IsDisappearing);
+    }
+
     [Fact]
     public void AnInactiveWindowIsActivatedAndInitialisedByItsAppear()
     {

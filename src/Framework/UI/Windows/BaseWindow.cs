@@ -1,5 +1,6 @@
 using System.Collections;
 using Pulp;
+using Pulp.Routines;
 using Pulp.UI;
 using YurnWorks.Utilities;
 
@@ -20,6 +21,8 @@ public abstract class BaseWindow : Component, IWindow
     [NonSerialized] private Canvas? canvas;
     [NonSerialized] private RectTransform? rectTransform;
     [NonSerialized] private List<IWindow>? windows;
+    [NonSerialized] private Routine? appearing;
+    [NonSerialized] private Routine? disappearing;
 
     public CanvasRenderMode CameraRenderMode => cameraRenderMode;
 
@@ -53,17 +56,19 @@ public abstract class BaseWindow : Component, IWindow
         if (Alive(blockerObject)) blockerObject!.SetActive(activate);
     }
 
+    /// <summary>Refused while an appear runs; one stopped from outside (its flag left set) does not refuse it.</summary>
     public virtual void Appear(float? delay = null, float? duration = null)
     {
-        if (IsAppearing) return;
+        if (IsAppearing && IsRunning(appearing)) return;
         SceneObject.SetActive(true);
-        StartRoutine(AppearSequence(delay, duration));
+        appearing = StartRoutine(AppearSequence(delay, duration));
     }
 
+    /// <summary>Refused while a disappear runs, and on an inactive window; one stopped from outside does not refuse it.</summary>
     public virtual void Disappear(float? delay = null, float? duration = null, bool disactivate = false)
     {
-        if (IsDisappearing || !SceneObject.ActiveInHierarchy) return;
-        StartRoutine(DisappearSequence(delay, duration, disactivate));
+        if ((IsDisappearing && IsRunning(disappearing)) || !SceneObject.ActiveInHierarchy) return;
+        disappearing = StartRoutine(DisappearSequence(delay, duration, disactivate));
     }
 
     public virtual void Initialize()
@@ -108,6 +113,9 @@ public abstract class BaseWindow : Component, IWindow
     protected virtual void OnDisappearingComplete()
     {
     }
+
+    // A sequence whose first part is still inside its start call has no handle yet: it counts as running.
+    private static bool IsRunning(Routine? routine) => routine is null || !routine.IsDone;
 
     private IEnumerator AppearSequence(float? delay, float? duration)
     {

@@ -26,12 +26,7 @@ public class WindowSystem : BaseSystem<WindowSystem>
     public void Remove(IWindow window) => windows.Remove(window);
 
     /// <summary>The most recently registered window of type T, whatever its visibility.</summary>
-    public T? Get<T>() where T : class
-    {
-        for (var i = windows.Count - 1; i >= 0; i--)
-            if (windows[i] is T window) return window;
-        return null;
-    }
+    public T? Get<T>() where T : class => windows.OfType<T>().LastOrDefault();
 
     /// <summary>
     /// A new copy of the template (the first of type T when none is given) as a root of the active scene.
