@@ -11,7 +11,8 @@ public enum AssetOperationStatus
 
 /// <summary>
 /// A load, lookup or scene change of the asset catalog. It completes on the main thread in a later frame (or at
-/// once) and is read by polling; <see cref="IsValid"/> turns false once it is released through the catalog.
+/// once) and is read by polling: it settles (takes hold of its assets, activates its scene) when it is first read
+/// after its work is done. <see cref="IsValid"/> turns false once it is released through the catalog.
 /// </summary>
 public class AssetOperation : IWaitable
 {

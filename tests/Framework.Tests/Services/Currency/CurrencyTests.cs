@@ -202,6 +202,25 @@ public sealed class CurrencyTests : AudioFixture
     }
 
     [Fact]
+    public void AFlightFromARectangleStartsThereAndPutsItLastAmongItsSiblings()
+    {
+        var canvasRect = canvas.GetComponent<RectTransform>()!;
+        var from = RectTransform.Create("From", canvasRect);
+        RectTransform.Create("Sibling", canvasRect);
+        from.Transform.Position = new Vector3(3, 4, 0);
+        var to = RectTransform.Create("To", canvasRect);
+        double? arrived = null;
+
+        new CurrencyParticleFlow(0.7f, 1.2f, 0f, count: 2, currencyAmount: 5).MoveFromTo(null, from, to, canvasRect.Transform, amount => arrived = amount);
+
+        Assert.True(from.Transform.SiblingIndex > to.Transform.SiblingIndex);
+        var icons = SceneObject.FindAll<Image>().Where(i => i.SceneObject.Name == "CurrencyIcon").ToList();
+        Assert.All(icons, i => Assert.Equal((new Vector3(3, 4, 0), new Vector3(1.2f)), (i.Transform.Position, i.Transform.LocalScale)));
+        Host.StepSeconds(0.8f);
+        Assert.Equal(5, arrived);
+    }
+
+    [Fact]
     public void TheSystemFindsACurrencyByItsExactKey()
     {
         var system = AddSystem<CurrencySystem>(s => s.currencyScriptables = [Coins("Coin"), Coins("coin")]);
