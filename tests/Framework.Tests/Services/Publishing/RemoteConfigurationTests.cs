@@ -1,0 +1,42 @@
+using YurnWorks.Systems.Publishing.RemoteConfig;
+
+namespace YurnWorks.Tests.Services.Publishing;
+
+public sealed class RemoteConfigurationTests
+{
+    public sealed record Tuning(int RateUsLevel, string Name);
+
+    [Theory]
+    [InlineData(null, 9)]
+    [InlineData("", 9)]
+    [InlineData("not json", 9)]
+    [InlineData("\"text\"", 9)]
+    [InlineData("99999999999", 9)]
+    [InlineData("4", 4)]
+    public void ANumberParsesOrFallsBackToTheDefault(string? json, int expected) =>
+        Assert.Equal(expected, RemoteConfigurationSystem.TryGetJson(json, 9));
+
+    [Fact]
+    public void AnObjectParsesAndJsonNullGivesTheDefault()
+    {
+        var fallback = new Tuning(2, "fallback");
+
+        Assert.Equal(new Tuning(3, "remote"), RemoteConfigurationSystem.TryGetJson("{\"RateUsLevel\":3,\"Name\":\"remote\"}", fallback));
+        Assert.Same(fallback, RemoteConfigurationSystem.TryGetJson("null", fallback));
+        Assert.Same(fallback, RemoteConfigurationSystem.TryGetJson("{\"RateUsLevel\":", fallback));
+    }
+
+    [Fact]
+    public void TypeNamesInTheTextAreNeverInstantiated()
+    {
+        const string json = "{\"$type\":\"System.IO.DirectoryInfo, System.Private.CoreLib\",\"OriginalPath\":\"/tmp\"}";
+
+        var parsed = RemoteConfigurationSystem.TryGetJson<object>(json, "default");
+
+        Assert.IsNotType<DirectoryInfo>(parsed);
+    }
+
+    [Fact]
+    public void DeepNestingIsRefused() =>
+        Assert.Equal("default", RemoteConfigurationSystem.TryGetJson<object>(new string('[', 200) + new string(']', 200), "default"));
+}
