@@ -18,6 +18,7 @@ using YurnWorks.Systems.Levels;
 using YurnWorks.Systems.Levels.LevelController;
 using YurnWorks.Systems.Levels.Managers;
 using YurnWorks.Systems.PopUp;
+using YurnWorks.Systems.Publishing;
 using YurnWorks.Systems.Scenes;
 using YurnWorks.Systems.Tutorial;
 using YurnWorks.Systems.Windows;
@@ -56,7 +57,9 @@ public static class MainScene
         InputCanvas();
         System<LevelSpawnManager>();
         UiCamera();
+        // Before the publishing system, so the launch bar hears its progress and creeps on to 80 per cent.
         LaunchLoadingScreen.Build();
+        System<FrameworkSystem>();
     }
 
     private static T System<T>() where T : Component, new() => new SceneObject(typeof(T).Name).AddComponent<T>();
