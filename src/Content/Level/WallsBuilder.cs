@@ -17,6 +17,8 @@ public static class WallsBuilder
 
     public static WallManager Build(Transform parent)
     {
+        // The surface comes first so it is in the physics world when the manager, enabled next, casts its rays.
+        PlayPlane(parent);
         var root = new SceneObject("Walls", parent);
         var manager = root.AddComponent<WallManager>();
         manager.referenceLayer = GameLayers.Mask(GameLayers.PlayPlane);
@@ -26,7 +28,6 @@ public static class WallsBuilder
         manager.leftWall = Wall(root.Transform, "Left Wall", Constants.WALL_TAG, new Vector3(-3.25f, 0, 0), 180);
         manager.topWall = Wall(root.Transform, "Top Wall", Constants.WALL_TAG, new Vector3(0, 5.77f, 0), 90);
         manager.downWall = Wall(root.Transform, "Bottom Wall", Constants.WALL_BOTTOM_TAG, new Vector3(0, PlayField.BottomWallHeight, 0), -90);
-        PlayPlane(root.Transform);
         return manager;
     }
 

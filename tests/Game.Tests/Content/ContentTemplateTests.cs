@@ -93,6 +93,21 @@ public class ContentTemplateTests : GameFixture
         Assert.Equal(Constants.WALL_BOTTOM_TAG, walls.downWall.SceneObject.Tag);
     }
 
+    [Theory]
+    [InlineData(540)]
+    [InlineData(720)]
+    public void TheSideAndTopWallsMoveToTheScreensEdges(int screenWidth)
+    {
+        (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (screenWidth, 960);
+        GameScene.Build();
+        var walls = LevelContent.Build(catalogue).Instantiate().GetComponentInChildren<WallManager>()!;
+        var halfHeight = 10 * MathF.Tan(MathF.PI / 6);
+
+        Assert.Equal(halfHeight * screenWidth / 960, walls.rightWall.Position.X, 0.01f);
+        Assert.Equal(-halfHeight * screenWidth / 960, walls.leftWall.Position.X, 0.01f);
+        Assert.Equal(halfHeight, walls.topWall.Position.Y, 0.01f);
+    }
+
     [Fact]
     public void ASlicedFruitsPiecesFallOntoTheBoardAndAreCounted()
     {
