@@ -53,6 +53,7 @@ public sealed class GameFlowTests : GameFixture
         }
 
         Assert.True(States.IsGameWon, $"the board counted {board.currentPieceCount} of {board.targetPieceCount}");
+        Assert.True(SceneObject.FindFirst<Blender>()!.smootyRenderer.GetBlendShapeWeight(0) > 0, "pieces fell through the broken board into the blender");
         Assert.Equal(2, Yurn.GetSystem<LevelSystem>()!.HighestLevelNumber);
         Yurn.GetSystem<WindowSystem>()!.Get<GameWonWindow>()!._NextButton();
         RunSeconds(3f);
