@@ -18,7 +18,32 @@ public class MeshCutterTests
             [new Plane(Vector3.UnitX, 0), new Plane(Vector3.UnitZ, 0.1f)], 4 },
         { "capsule at an angle", () => MeshBuilder.Capsule(0.4f, 1.2f), [new Plane(Vector3.Normalize(new Vector3(0.3f, 1, 0)), 0.2f)], 2 },
         { "plane missing the mesh", () => MeshBuilder.Sphere(1), [new Plane(Vector3.UnitX, -5f)], 1 },
+        // Planes through the exact centre run through rows of vertices and along edges.
+        { "sphere in four through the centre", () => MeshBuilder.Sphere(1, 32, 16), [new Plane(Vector3.UnitY, 0), new Plane(Vector3.UnitX, 0)], 4 },
+        { "sphere in eight through the centre", () => MeshBuilder.Sphere(1, 32, 16),
+            [new Plane(Vector3.UnitX, 0), new Plane(Vector3.UnitY, 0), new Plane(Vector3.UnitZ, 0)], 8 },
+        { "star lathe across, then along its axis", () => Star(MeshBuilder.Sphere(0.5f, 60, 22)), [new Plane(Vector3.UnitY, 0), new Plane(Vector3.UnitX, 0)], 4 },
+        { "star lathe along, then across its axis", () => Star(MeshBuilder.Sphere(0.5f, 60, 22)), [new Plane(Vector3.UnitX, 0), new Plane(Vector3.UnitY, 0)], 4 },
+        { "star prism in eight through the centre", () => Star(MeshBuilder.Cylinder(0.5f, 0.5f, 1, 40)),
+            [new Plane(Vector3.UnitY, 0), new Plane(Vector3.UnitX, 0), new Plane(Vector3.UnitZ, 0)], 8 },
+        { "star prism tilted through the centre, then across", () => Star(MeshBuilder.Cylinder(0.5f, 0.5f, 1, 40)),
+            [new Plane(Vector3.Normalize(new Vector3(1, 0.6f, 0.3f)), 0), new Plane(Vector3.Normalize(new Vector3(-0.4f, 1, 0.3f)), 0.04f)], 4 },
+        { "star prism across, off the centre", () => Star(MeshBuilder.Cylinder(0.5f, 0.5f, 1, 40)),
+            [new Plane(Vector3.UnitY, 0.1f), new Plane(Vector3.Normalize(new Vector3(1, 0, 0.3f)), 0.05f)], 4 },
     };
+
+    /// <summary>The mesh with its distance from the y axis pulled in between five ridges: a concave star across y.</summary>
+    private static Mesh Star(Mesh round)
+    {
+        var star = round.Clone();
+        star.Vertices = [.. round.Vertices.Select(p =>
+        {
+            var ridge = 0.55f + 0.45f * MathF.Pow(1 - MathF.Abs(MathF.Sin(2.5f * MathF.Atan2(p.Z, p.X))), 1.4f);
+            return new Vector3(p.X * ridge, p.Y, p.Z * ridge);
+        })];
+        star.RecalculateBounds();
+        return star;
+    }
 
     [Theory]
     [MemberData(nameof(Cuts))]
