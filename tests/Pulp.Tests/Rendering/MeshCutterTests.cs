@@ -55,9 +55,26 @@ public class MeshCutterTests
 
         Assert.Equal(pieceCount, pieces.Count);
         foreach (var piece in pieces) Assert.Null(MeshChecks.ClosedWindingFault(piece));
-        var total = pieces.Sum(MeshChecks.SignedVolume);
+        var total = pieces.Sum(p => MeshChecks.SignedVolume(p));
         var expected = MeshChecks.SignedVolume(whole);
         Assert.True(MathF.Abs(total - expected) < expected * 0.01f, $"{name}: pieces {total}, whole {expected}");
+    }
+
+    [Fact]
+    public void Outlines_touching_at_a_point_are_each_capped()
+    {
+        // Two cubes meeting along one edge: a cut across that edge leaves two squares sharing a corner.
+        var cube = MeshBuilder.Box(Vector3.One);
+        var other = cube.Clone();
+        other.Vertices = [.. cube.Vertices.Select(v => v + new Vector3(1, 1, 0))];
+        var pair = cube.Clone();
+        pair.Vertices = [.. cube.Vertices, .. other.Vertices];
+        pair.Triangles = [.. cube.Triangles, .. cube.Triangles.Select(i => i + cube.VertexCount)];
+
+        var pieces = MeshCutter.Cut(pair, [new Plane(Vector3.UnitZ, 0)], Flesh);
+
+        Assert.Equal(2, pieces.Count);
+        Assert.All(pieces, p => Assert.Equal(1f, MeshChecks.SignedVolume(p, new Vector3(3, -2, 5)), 1e-4f));
     }
 
     [Fact]
