@@ -4,7 +4,7 @@ namespace Pulp.Rendering;
 
 /// <summary>
 /// Cuts a closed mesh into closed pieces along planes. Each cut face is capped with flat, <c>capColor</c>-tinted
-/// triangles. Cap outlines are triangulated by ear clipping, so each outline may be concave but must not hold holes.
+/// triangles. Cap outlines are triangulated by ear clipping, so they may be concave; holes (a ring's cut) stay open.
 /// </summary>
 public static class MeshCutter
 {
@@ -81,10 +81,10 @@ public static class MeshCutter
     private static void AddCaps(MeshAccumulator result, CapOutlines outlines, Vector3 normal, Color capColor)
     {
         var (u, v) = PlaneBasis(normal);
-        foreach (var loop in outlines.TakeLoops())
+        Vector2 Flat(Vector3 p) => new(Vector3.Dot(p, u), Vector3.Dot(p, v));
+        foreach (var loop in CapHoles.Bridge([.. outlines.TakeLoops().Where(l => l.Count >= 3)], Flat))
         {
-            if (loop.Count < 3) continue;
-            var flat = loop.Select(p => new Vector2(Vector3.Dot(p, u), Vector3.Dot(p, v))).ToList();
+            var flat = loop.Select(Flat).ToList();
             var indices = loop.Select((p, i) => result.AddVertex(p, normal, flat[i], capColor)).ToList();
             foreach (var (i, j, k) in EarClipping.Triangulate(flat))
                 result.AddTriangle(indices[i], indices[j], indices[k]);

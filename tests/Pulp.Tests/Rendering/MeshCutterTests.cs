@@ -28,6 +28,7 @@ public class MeshCutterTests
             [new Plane(Vector3.UnitY, 0), new Plane(Vector3.UnitX, 0), new Plane(Vector3.UnitZ, 0)], 8 },
         { "star prism tilted through the centre, then across", () => Star(MeshBuilder.Cylinder(0.5f, 0.5f, 1, 40)),
             [new Plane(Vector3.Normalize(new Vector3(1, 0.6f, 0.3f)), 0), new Plane(Vector3.Normalize(new Vector3(-0.4f, 1, 0.3f)), 0.04f)], 4 },
+        { "ring through its hole", () => MeshBuilder.Torus(0.5f, 0.2f, 48, 12), [new Plane(Vector3.UnitY, 0), new Plane(Vector3.UnitX, 0.1f)], 4 },
         { "star prism across, off the centre", () => Star(MeshBuilder.Cylinder(0.5f, 0.5f, 1, 40)),
             [new Plane(Vector3.UnitY, 0.1f), new Plane(Vector3.Normalize(new Vector3(1, 0, 0.3f)), 0.05f)], 4 },
     };
@@ -75,6 +76,22 @@ public class MeshCutterTests
 
         Assert.Equal(2, pieces.Count);
         Assert.All(pieces, p => Assert.Equal(1f, MeshChecks.SignedVolume(p, new Vector3(3, -2, 5)), 1e-4f));
+    }
+
+    [Fact]
+    public void A_cut_through_a_ring_leaves_its_hole_open()
+    {
+        var half = MeshCutter.Keep(MeshBuilder.Torus(0.5f, 0.2f, 48, 12), new Plane(Vector3.UnitY, 0), Flesh)!;
+
+        var capArea = Enumerable.Range(0, half.Triangles.Length / 3)
+            .Select(t => half.Triangles.AsSpan(3 * t, 3).ToArray())
+            .Where(t => t.All(i => half.Colors[i] == Flesh))
+            .Select(t => t.Select(i => half.Vertices[i]).ToArray())
+            .Sum(t => Vector3.Cross(t[1] - t[0], t[2] - t[0]).Length() / 2);
+
+        // A filled hole would add the inner disc twice over (once each way).
+        var ring = MathF.PI * (0.7f * 0.7f - 0.3f * 0.3f);
+        Assert.Equal(ring, capArea, ring * 0.02f);
     }
 
     [Fact]
