@@ -4,7 +4,7 @@ namespace Pulp.Rendering;
 
 /// <summary>
 /// Cuts a closed mesh into closed pieces along planes. Each cut face is capped with flat, <c>capColor</c>-tinted
-/// triangles. Cap outlines are triangulated by ear clipping, so each outline may be concave but must not hold holes.
+/// triangles. Cap outlines are triangulated by ear clipping, so they may be concave; holes (a ring's cut) stay open.
 /// </summary>
 public static class MeshCutter
 {
@@ -26,19 +26,19 @@ public static class MeshCutter
     {
         var source = new SourceMesh(mesh);
         var result = new MeshAccumulator();
-        var capEdges = new Dictionary<Vector3, Vector3>();
+        var outlines = new CapOutlines();
         var tris = mesh.Triangles;
         for (var t = 0; t < tris.Length; t += 3)
-            ClipTriangle(source, plane, tris[t], tris[t + 1], tris[t + 2], result, capEdges);
+            ClipTriangle(source, plane, tris[t], tris[t + 1], tris[t + 2], result, outlines);
         if (result.Triangles.Count == 0) return null;
-        AddCaps(result, capEdges, -plane.Normal, capColor);
+        AddCaps(result, outlines, -plane.Normal, capColor);
         return result.ToMesh(mesh.Name);
     }
 
     private static Plane Flip(Plane p) => new(-p.Normal, -p.D);
 
     private static void ClipTriangle(SourceMesh source, Plane plane, int a, int b, int c, MeshAccumulator result,
-        Dictionary<Vector3, Vector3> capEdges)
+        CapOutlines outlines)
     {
         Span<int> corners = [a, b, c];
         Span<float> d = stackalloc float[3];
@@ -50,53 +50,45 @@ public static class MeshCutter
         }
         if (d[0] < 0 && d[1] < 0 && d[2] < 0) return;
 
-        var polygon = new List<(int Index, bool OnPlane)>(4);
+        var polygon = new List<Corner>(4);
         for (var k = 0; k < 3; k++)
         {
             int p = corners[k], q = corners[(k + 1) % 3];
             float dp = d[k], dq = d[(k + 1) % 3];
-            if (dp >= 0) polygon.Add((result.AddVertex(source.Positions[p], source.Normal(p), source.Uv(p), source.Color(p)), dp == 0));
-            if ((dp > 0 && dq < 0) || (dp < 0 && dq > 0))
-                polygon.Add((source.AddIntersection(result, p, q, dp, dq), true));
+            if (dp >= 0) Append(polygon, source.Corner(p, dp == 0));
+            if ((dp > 0 && dq < 0) || (dp < 0 && dq > 0)) Append(polygon, source.Crossing(p, q, dp, dq));
         }
+        // A flat (zero-area) triangle crosses the plane twice at the very same point.
+        if (polygon.Count > 1 && polygon[^1].Position == polygon[0].Position) polygon.RemoveAt(polygon.Count - 1);
         if (polygon.Count < 3) return;
+
+        var indices = polygon.Select(corner => corner.AddTo(result)).ToList();
         for (var k = 1; k + 1 < polygon.Count; k++)
-            result.AddTriangle(polygon[0].Index, polygon[k].Index, polygon[k + 1].Index);
+            result.AddTriangle(indices[0], indices[k], indices[k + 1]);
         for (var k = 0; k < polygon.Count; k++)
         {
             var (from, to) = (polygon[k], polygon[(k + 1) % polygon.Count]);
             // The cap runs along the same edge in the opposite direction.
-            if (from.OnPlane && to.OnPlane)
-                capEdges[result.Vertices[to.Index]] = result.Vertices[from.Index];
+            if (from.OnPlane && to.OnPlane) outlines.Add(to.Position, from.Position);
         }
     }
 
-    private static void AddCaps(MeshAccumulator result, Dictionary<Vector3, Vector3> capEdges, Vector3 normal, Color capColor)
+    private static void Append(List<Corner> polygon, Corner corner)
+    {
+        if (polygon.Count == 0 || polygon[^1].Position != corner.Position) polygon.Add(corner);
+    }
+
+    private static void AddCaps(MeshAccumulator result, CapOutlines outlines, Vector3 normal, Color capColor)
     {
         var (u, v) = PlaneBasis(normal);
-        while (capEdges.Count > 0)
+        Vector2 Flat(Vector3 p) => new(Vector3.Dot(p, u), Vector3.Dot(p, v));
+        foreach (var loop in CapHoles.Bridge([.. outlines.TakeLoops().Where(l => l.Count >= 3)], Flat))
         {
-            var loop = TakeLoop(capEdges);
-            if (loop is null || loop.Count < 3) continue;
-            var indices = loop.Select(p => result.AddVertex(p, normal, new Vector2(Vector3.Dot(p, u), Vector3.Dot(p, v)), capColor)).ToList();
-            var flat = loop.Select(p => new Vector2(Vector3.Dot(p, u), Vector3.Dot(p, v))).ToList();
+            var flat = loop.Select(Flat).ToList();
+            var indices = loop.Select((p, i) => result.AddVertex(p, normal, flat[i], capColor)).ToList();
             foreach (var (i, j, k) in EarClipping.Triangulate(flat))
                 result.AddTriangle(indices[i], indices[j], indices[k]);
         }
-    }
-
-    private static List<Vector3>? TakeLoop(Dictionary<Vector3, Vector3> edges)
-    {
-        var start = edges.Keys.First();
-        var loop = new List<Vector3> { start };
-        var current = start;
-        while (edges.Remove(current, out var next))
-        {
-            if (next == start) return loop;
-            loop.Add(next);
-            current = next;
-        }
-        return null; // an open outline cannot be capped
     }
 
     /// <summary>Two axes in the plane with cross(u, v) = normal, so counter-clockwise in (u, v) faces the normal.</summary>
@@ -116,23 +108,24 @@ public static class MeshCutter
         private readonly Vector2[] uvs = mesh.Uvs;
         private readonly Color[] colors = mesh.Colors;
 
-        public Vector3 Normal(int i) => normals.Length > i ? normals[i] : Vector3.UnitY;
-        public Vector2 Uv(int i) => uvs.Length > i ? uvs[i] : Vector2.Zero;
-        public Color Color(int i) => colors.Length > i ? colors[i] : Pulp.Color.White;
+        public Corner Corner(int i, bool onPlane) => new(Positions[i], Normal(i), Uv(i), Color(i), onPlane);
 
         /// <summary>
         /// The crossing point of edge p-q. It is computed from the endpoint that sorts first by position, so the two
         /// triangles sharing the edge get bit-identical points and the result stays closed.
         /// </summary>
-        public int AddIntersection(MeshAccumulator result, int p, int q, float dp, float dq)
+        public Corner Crossing(int p, int q, float dp, float dq)
         {
             if (Compare(Positions[p], Positions[q]) > 0) (p, q, dp, dq) = (q, p, dq, dp);
             var t = dp / (dp - dq);
             var n = Vector3.Lerp(Normal(p), Normal(q), t);
-            return result.AddVertex(Vector3.Lerp(Positions[p], Positions[q], t),
-                n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY,
-                Vector2.Lerp(Uv(p), Uv(q), t), Pulp.Color.Lerp(Color(p), Color(q), t));
+            return new(Vector3.Lerp(Positions[p], Positions[q], t), n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY,
+                Vector2.Lerp(Uv(p), Uv(q), t), Pulp.Color.Lerp(Color(p), Color(q), t), true);
         }
+
+        private Vector3 Normal(int i) => normals.Length > i ? normals[i] : Vector3.UnitY;
+        private Vector2 Uv(int i) => uvs.Length > i ? uvs[i] : Vector2.Zero;
+        private Color Color(int i) => colors.Length > i ? colors[i] : Pulp.Color.White;
 
         private static int Compare(Vector3 a, Vector3 b)
         {
@@ -141,5 +134,11 @@ public static class MeshCutter
             c = a.Y.CompareTo(b.Y);
             return c != 0 ? c : a.Z.CompareTo(b.Z);
         }
+    }
+
+    /// <summary>One corner of a clipped triangle, before it goes into the result.</summary>
+    private readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color, bool OnPlane)
+    {
+        public int AddTo(MeshAccumulator result) => result.AddVertex(Position, Normal, Uv, Color);
     }
 }

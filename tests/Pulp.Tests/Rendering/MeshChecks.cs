@@ -5,14 +5,17 @@ namespace Pulp.Tests.Rendering;
 
 internal static class MeshChecks
 {
-    /// <summary>Volume enclosed by a closed mesh; positive when its triangles face outward.</summary>
-    public static float SignedVolume(Mesh mesh)
+    /// <summary>
+    /// Volume enclosed by a closed mesh; positive when its triangles face outward. Only a closed mesh gives the same
+    /// volume from every <paramref name="origin"/>.
+    /// </summary>
+    public static float SignedVolume(Mesh mesh, Vector3 origin = default)
     {
         double sum = 0;
         var v = mesh.Vertices;
         var t = mesh.Triangles;
         for (var i = 0; i < t.Length; i += 3)
-            sum += Vector3.Dot(v[t[i]], Vector3.Cross(v[t[i + 1]], v[t[i + 2]]));
+            sum += Vector3.Dot(v[t[i]] - origin, Vector3.Cross(v[t[i + 1]] - origin, v[t[i + 2]] - origin));
         return (float)(sum / 6);
     }
 

@@ -18,7 +18,33 @@ public class MeshCutterTests
             [new Plane(Vector3.UnitX, 0), new Plane(Vector3.UnitZ, 0.1f)], 4 },
         { "capsule at an angle", () => MeshBuilder.Capsule(0.4f, 1.2f), [new Plane(Vector3.Normalize(new Vector3(0.3f, 1, 0)), 0.2f)], 2 },
         { "plane missing the mesh", () => MeshBuilder.Sphere(1), [new Plane(Vector3.UnitX, -5f)], 1 },
+        // Planes through the exact centre run through rows of vertices and along edges.
+        { "sphere in four through the centre", () => MeshBuilder.Sphere(1, 32, 16), [new Plane(Vector3.UnitY, 0), new Plane(Vector3.UnitX, 0)], 4 },
+        { "sphere in eight through the centre", () => MeshBuilder.Sphere(1, 32, 16),
+            [new Plane(Vector3.UnitX, 0), new Plane(Vector3.UnitY, 0), new Plane(Vector3.UnitZ, 0)], 8 },
+        { "star lathe across, then along its axis", () => Star(MeshBuilder.Sphere(0.5f, 60, 22)), [new Plane(Vector3.UnitY, 0), new Plane(Vector3.UnitX, 0)], 4 },
+        { "star lathe along, then across its axis", () => Star(MeshBuilder.Sphere(0.5f, 60, 22)), [new Plane(Vector3.UnitX, 0), new Plane(Vector3.UnitY, 0)], 4 },
+        { "star prism in eight through the centre", () => Star(MeshBuilder.Cylinder(0.5f, 0.5f, 1, 40)),
+            [new Plane(Vector3.UnitY, 0), new Plane(Vector3.UnitX, 0), new Plane(Vector3.UnitZ, 0)], 8 },
+        { "star prism tilted through the centre, then across", () => Star(MeshBuilder.Cylinder(0.5f, 0.5f, 1, 40)),
+            [new Plane(Vector3.Normalize(new Vector3(1, 0.6f, 0.3f)), 0), new Plane(Vector3.Normalize(new Vector3(-0.4f, 1, 0.3f)), 0.04f)], 4 },
+        { "ring through its hole", () => MeshBuilder.Torus(0.5f, 0.2f, 48, 12), [new Plane(Vector3.UnitY, 0), new Plane(Vector3.UnitX, 0.1f)], 4 },
+        { "star prism across, off the centre", () => Star(MeshBuilder.Cylinder(0.5f, 0.5f, 1, 40)),
+            [new Plane(Vector3.UnitY, 0.1f), new Plane(Vector3.Normalize(new Vector3(1, 0, 0.3f)), 0.05f)], 4 },
     };
+
+    /// <summary>The mesh with its distance from the y axis pulled in between five ridges: a concave star across y.</summary>
+    private static Mesh Star(Mesh round)
+    {
+        var star = round.Clone();
+        star.Vertices = [.. round.Vertices.Select(p =>
+        {
+            var ridge = 0.55f + 0.45f * MathF.Pow(1 - MathF.Abs(MathF.Sin(2.5f * MathF.Atan2(p.Z, p.X))), 1.4f);
+            return new Vector3(p.X * ridge, p.Y, p.Z * ridge);
+        })];
+        star.RecalculateBounds();
+        return star;
+    }
 
     [Theory]
     [MemberData(nameof(Cuts))]
@@ -30,9 +56,42 @@ public class MeshCutterTests
 
         Assert.Equal(pieceCount, pieces.Count);
         foreach (var piece in pieces) Assert.Null(MeshChecks.ClosedWindingFault(piece));
-        var total = pieces.Sum(MeshChecks.SignedVolume);
+        var total = pieces.Sum(p => MeshChecks.SignedVolume(p));
         var expected = MeshChecks.SignedVolume(whole);
         Assert.True(MathF.Abs(total - expected) < expected * 0.01f, $"{name}: pieces {total}, whole {expected}");
+    }
+
+    [Fact]
+    public void Outlines_touching_at_a_point_are_each_capped()
+    {
+        // Two cubes meeting along one edge: a cut across that edge leaves two squares sharing a corner.
+        var cube = MeshBuilder.Box(Vector3.One);
+        var other = cube.Clone();
+        other.Vertices = [.. cube.Vertices.Select(v => v + new Vector3(1, 1, 0))];
+        var pair = cube.Clone();
+        pair.Vertices = [.. cube.Vertices, .. other.Vertices];
+        pair.Triangles = [.. cube.Triangles, .. cube.Triangles.Select(i => i + cube.VertexCount)];
+
+        var pieces = MeshCutter.Cut(pair, [new Plane(Vector3.UnitZ, 0)], Flesh);
+
+        Assert.Equal(2, pieces.Count);
+        Assert.All(pieces, p => Assert.Equal(1f, MeshChecks.SignedVolume(p, new Vector3(3, -2, 5)), 1e-4f));
+    }
+
+    [Fact]
+    public void A_cut_through_a_ring_leaves_its_hole_open()
+    {
+        var half = MeshCutter.Keep(MeshBuilder.Torus(0.5f, 0.2f, 48, 12), new Plane(Vector3.UnitY, 0), Flesh)!;
+
+        var capArea = Enumerable.Range(0, half.Triangles.Length / 3)
+            .Select(t => half.Triangles.AsSpan(3 * t, 3).ToArray())
+            .Where(t => t.All(i => half.Colors[i] == Flesh))
+            .Select(t => t.Select(i => half.Vertices[i]).ToArray())
+            .Sum(t => Vector3.Cross(t[1] - t[0], t[2] - t[0]).Length() / 2);
+
+        // A filled hole would add the inner disc twice over (once each way).
+        var ring = MathF.PI * (0.7f * 0.7f - 0.3f * 0.3f);
+        Assert.Equal(ring, capArea, ring * 0.02f);
     }
 
     [Fact]
