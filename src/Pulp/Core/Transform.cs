@@ -24,8 +24,6 @@ public class Transform
 
     public IReadOnlyList<Transform> Children => children;
 
-    public Transform Root => Parent is null ? this : Parent.Root;
-
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -49,12 +47,6 @@ public class Transform
     {
         get => EulerAngles.FromQuaternion(localRotation);
         set => LocalRotation = EulerAngles.ToQuaternion(value);
-    }
-
-    public Vector3 EulerAnglesWorld
-    {
-        get => EulerAngles.FromQuaternion(Rotation);
-        set => Rotation = EulerAngles.ToQuaternion(value);
     }
 
     public Vector3 Position

@@ -18,8 +18,6 @@ public sealed class Routine : IWaitable
 
     public bool IsDone { get; private set; }
 
-    public bool WasStopped { get; private set; }
-
     internal IEnumerator Body { get; }
     internal RoutineWait Wait { get; set; }
     internal int WaitFrame { get; set; }
@@ -33,7 +31,6 @@ public sealed class Routine : IWaitable
     public void Stop()
     {
         if (IsDone) return;
-        WasStopped = true;
         ImplicitChild?.Stop();
         scheduler.Finished(this);
     }

@@ -11,8 +11,6 @@ public sealed class RoutineScheduler
 
     internal RoutineScheduler(Engine engine) => this.engine = engine;
 
-    public int Count => routines.Count - finishedSinceCompact;
-
     public Routine Start(IEnumerator body, Component? owner = null)
     {
         ArgumentNullException.ThrowIfNull(body);

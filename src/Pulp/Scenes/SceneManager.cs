@@ -23,7 +23,6 @@ public sealed class SceneManager
 
     public IReadOnlyList<string> BuildList => buildList;
     public IReadOnlyList<Scene> LoadedScenes => loaded;
-    public int LoadedCount => loaded.Count;
 
     public event Action<Scene>? SceneLoaded;
     public event Action<Scene>? SceneUnloaded;
