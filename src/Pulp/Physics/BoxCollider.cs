@@ -2,10 +2,9 @@ using System.Numerics;
 
 namespace Pulp.Physics;
 
-public sealed class BoxCollider : Collider
+public sealed class BoxCollider : PrimitiveCollider
 {
     private Vector3 size = Vector3.One;
-    private Vector3 center;
 
     public Vector3 Size
     {
@@ -13,11 +12,5 @@ public sealed class BoxCollider : Collider
         set { size = value; RefreshGeometry(); }
     }
 
-    public Vector3 Center
-    {
-        get => center;
-        set { center = value; RefreshGeometry(); }
-    }
-
-    protected override ColliderGeometry CreateGeometry() => new BoxGeometry(size, center);
+    protected override ColliderGeometry CreateGeometry() => new BoxGeometry(size, Center);
 }

@@ -3,12 +3,11 @@ using System.Numerics;
 namespace Pulp.Physics;
 
 /// <summary>A capsule along a local axis; <see cref="Height"/> includes both end caps.</summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : PrimitiveCollider
 {
     private float radius = 0.5f;
     private float height = 2f;
     private int direction = 1;
-    private Vector3 center;
 
     public float Radius
     {
@@ -34,11 +33,5 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    public Vector3 Center
-    {
-        get => center;
-        set { center = value; RefreshGeometry(); }
-    }
-
-    protected override ColliderGeometry CreateGeometry() => new CapsuleGeometry(radius, height, direction, center);
+    protected override ColliderGeometry CreateGeometry() => new CapsuleGeometry(radius, height, direction, Center);
 }

@@ -2,10 +2,9 @@ using System.Numerics;
 
 namespace Pulp.Physics;
 
-public sealed class SphereCollider : Collider
+public sealed class SphereCollider : PrimitiveCollider
 {
     private float radius = 0.5f;
-    private Vector3 center;
 
     public float Radius
     {
@@ -13,11 +12,5 @@ public sealed class SphereCollider : Collider
         set { radius = value; RefreshGeometry(); }
     }
 
-    public Vector3 Center
-    {
-        get => center;
-        set { center = value; RefreshGeometry(); }
-    }
-
-    protected override ColliderGeometry CreateGeometry() => new SphereGeometry(radius, center);
+    protected override ColliderGeometry CreateGeometry() => new SphereGeometry(radius, Center);
 }
