@@ -56,22 +56,12 @@ public sealed class GameWindowTests : WindowFixture
         Assert.True(loading.IsVisible);
     }
 
-    private ToastMessageWindow Toast()
-    {
-        var toast = PlaceWindow<ToastMessageWindow>("Toast");
-        var panel = RectTransform.Create("Panel", toast.RectTransform);
-        toast.textPanelRectTransform = panel;
-        toast.textCanvasGroup = panel.SceneObject.AddComponent<CanvasGroup>();
-        toast.toastText = RectTransform.Create("Text", panel).SceneObject.AddComponent<TextLabel>();
-        return toast;
-    }
-
     [Fact]
     public void ASecondToastReplacesTheFirstAndRunsItsWholeAnimationFromTheStart()
     {
         StartWindows();
         Host.FrameDelta = 0.1f;
-        var toast = Toast();
+        var toast = PlaceToast();
         toast.ShowPanel("first");
         Host.StepSeconds(0.5f);
 
@@ -92,7 +82,7 @@ public sealed class GameWindowTests : WindowFixture
     public void DisablingTheToastStopsItsAnimation()
     {
         StartWindows();
-        var toast = Toast();
+        var toast = PlaceToast();
         toast.ShowPanel("message");
         Host.Step(2);
 

@@ -64,6 +64,17 @@ public abstract class WindowFixture : FrameworkFixture
         obj.AddComponent<CanvasGroup>();
         return obj.AddComponent<T>();
     }
+
+    /// <summary>A toast window with its panel, fading group and text.</summary>
+    protected static ToastMessageWindow PlaceToast()
+    {
+        var toast = PlaceWindow<ToastMessageWindow>("Toast");
+        var panel = RectTransform.Create("Panel", toast.RectTransform);
+        toast.textPanelRectTransform = panel;
+        toast.textCanvasGroup = panel.SceneObject.AddComponent<CanvasGroup>();
+        toast.toastText = RectTransform.Create("Text", panel).SceneObject.AddComponent<TextLabel>();
+        return toast;
+    }
 }
 
 /// <summary>A window that records its steps and whose progress steps last a given number of frames.</summary>

@@ -144,16 +144,6 @@ public sealed class PublishingTests : WindowFixture
         Assert.Equal(Enumerable.Repeat("editor", editorCalls), calls);
     }
 
-    private static ToastMessageWindow PlaceToast()
-    {
-        var toast = PlaceWindow<ToastMessageWindow>("Toast");
-        var panel = RectTransform.Create("Panel", toast.RectTransform);
-        toast.textPanelRectTransform = panel;
-        toast.textCanvasGroup = panel.SceneObject.AddComponent<CanvasGroup>();
-        toast.toastText = RectTransform.Create("Text", panel).SceneObject.AddComponent<TextLabel>();
-        return toast;
-    }
-
     private sealed class ScriptedSocialSdk(bool initialisedAtStart, bool initSucceeds) : ISocialSdk
     {
         public List<string> Calls { get; } = new();
