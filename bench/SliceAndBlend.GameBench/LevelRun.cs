@@ -46,7 +46,7 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder)
             if (drag is not null && !drag.MoveNext()) drag = null;
             samples.Add(MeasureFrame());
         }
-        return new FrameStats(pieces, samples, GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2);
+        return new FrameStats(pieces, PieceFeeder.LivePieces, samples, GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2);
     }
 
     private void Fill(int pieces)

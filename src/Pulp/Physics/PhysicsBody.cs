@@ -47,7 +47,7 @@ public sealed class PhysicsBody
     /// <summary>Whatever the owner wants to find again from a contact.</summary>
     public object? Owner { get; set; }
 
-    public IReadOnlyList<PhysicsCollider> Colliders => colliders;
+    public ReadOnlyListView<PhysicsCollider> Colliders => new(colliders);
 
     public bool IsRemoved { get; private set; }
 
