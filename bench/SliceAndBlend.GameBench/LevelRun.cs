@@ -36,7 +36,8 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder)
                 // Lost pieces are made up for between frames; the slice of the frame happens within it, as the blade's does.
                 while (PieceFeeder.LivePieces < pieces - 5) feeder.SliceOne();
                 feeder.TrimTo(pieces - 5);
-                samples.Add(MeasureFrame(feeder.SliceOne));
+                var height = PieceFeeder.DropHeightNow();
+                samples.Add(MeasureFrame(() => feeder.SliceOne(height)));
                 continue;
             }
             if (frame % FramesBetweenThrows == 0)

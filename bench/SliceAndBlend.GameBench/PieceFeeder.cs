@@ -21,13 +21,17 @@ internal sealed class PieceFeeder(Thrower thrower)
     /// <summary>Every piece in play, whoever sliced its fruit (the blade slices thrown fruits too).</summary>
     public static int LivePieces => SceneObject.FindAll<FruitPiece>().Count;
 
+    /// <summary>Where the next fruit is sliced: in the air above the pile, as the blade slices a thrown fruit.</summary>
+    public static float DropHeightNow() => MathF.Max(DropHeight, PileTop() + ClearOfPile);
+
     /// <summary>Slices one of the level's fruits above the board; its pieces join the live ones.</summary>
-    public void SliceOne()
+    public void SliceOne() => SliceOne(DropHeightNow());
+
+    public void SliceOne(float height)
     {
         var template = thrower.spawnFruits[random.Next(thrower.spawnFruits.Count)]!;
         var fruit = SceneObject.Instantiate(template, thrower.Transform);
-        // Sliced in the air above the pile, as the blade slices a thrown fruit.
-        fruit.Transform.Position = new Vector3((float)(random.NextDouble() * 2 - 1) * DropHalfWidth, MathF.Max(DropHeight, PileTop() + ClearOfPile), 0);
+        fruit.Transform.Position = new Vector3((float)(random.NextDouble() * 2 - 1) * DropHalfWidth, height, 0);
         fruit.Slice();
         foreach (var piece in fruit.pieces) live.Enqueue(piece);
     }

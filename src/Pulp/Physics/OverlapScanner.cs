@@ -18,7 +18,7 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
 
     private readonly List<IDynamicTreeProxy> candidates = new();
 
-    public void Scan(IReadOnlyList<PhysicsCollider> colliders)
+    public void Scan(List<PhysicsCollider> colliders)
     {
         foreach (var collider in colliders)
         {
