@@ -38,6 +38,18 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>The first of <see cref="AllEnabled"/>, or null, found without building the list.</summary>
+    public static Camera? FirstEnabled
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var camera in EngineRegistry<Camera>.Current)
+                if (first is null || camera.Depth < first.Depth) first = camera;
+            return first;
+        }
+    }
+
     /// <summary>Fills <paramref name="into"/> with <see cref="AllEnabled"/>, without allocating, for callers that ask every frame.</summary>
     public static void CollectEnabled(List<Camera> into)
     {

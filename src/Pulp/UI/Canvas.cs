@@ -158,7 +158,7 @@ public sealed class Canvas : Component, ICanvasLayer
     /// <summary>A world canvas's plane as seen by its camera, taken as affine (exact while it faces the camera).</summary>
     private Matrix3x2? ProjectedRoot()
     {
-        var camera = Alive(worldCamera) ? worldCamera! : Camera.AllEnabled.FirstOrDefault();
+        var camera = Alive(worldCamera) ? worldCamera! : Camera.FirstEnabled;
         if (camera is null) return null;
         Vector2 ToScreen(Vector3 local)
         {
