@@ -75,7 +75,12 @@ internal sealed class PointerTracker(int pointerId)
 
     private void UpdateHover(SceneObject? hit)
     {
-        if (ReferenceEquals(hit, hovered)) return;
+        // Checked apart from the sending: the handlers' closure would otherwise be allocated on every frame.
+        if (!ReferenceEquals(hit, hovered)) ChangeHover(hit);
+    }
+
+    private void ChangeHover(SceneObject? hit)
+    {
         var left = Chain(hovered);
         var entered = Chain(hit);
         hovered = hit;
