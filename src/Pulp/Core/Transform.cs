@@ -18,6 +18,9 @@ public class Transform
 
     public Transform? Parent { get; private set; }
 
+    /// <summary>Changes whenever this transform's place, turn or scale in the world may have changed, so a reader can skip unchanged ones.</summary>
+    internal int WorldVersion { get; private set; }
+
     public int ChildCount => children.Count;
 
     public Transform GetChild(int index) => children[index];
@@ -175,6 +178,7 @@ public class Transform
 
     private void MarkWorldDirty()
     {
+        WorldVersion++;
         if (worldDirty && children.Count == 0) return;
         worldDirty = true;
         foreach (var child in children) child.MarkWorldDirty();

@@ -18,6 +18,7 @@ public abstract class Collider : Component
     [NonSerialized] private Rigidbody? attached;
     [NonSerialized] private Vector3 syncedPosition;
     [NonSerialized] private Quaternion syncedRotation;
+    [NonSerialized] private int syncedVersion = -1;
 
     /// <summary>A trigger reports contacts through <see cref="ITriggerBeginHandler"/> and pushes nothing.</summary>
     public bool IsTrigger
@@ -114,6 +115,9 @@ public abstract class Collider : Component
     {
         if (physics is null) return;
         if (physics.Layer != SceneObject.Layer) physics.Layer = SceneObject.Layer;
+        // A static collider whose transform has not changed since the last step has nothing to follow.
+        if (staticBody is not null && Transform.WorldVersion == syncedVersion) return;
+        syncedVersion = Transform.WorldVersion;
         if (staticBody is not null)
         {
             var position = Transform.Position;
@@ -147,6 +151,7 @@ public abstract class Collider : Component
 
     private (PhysicsBody Body, ShapePlacement Placement) Target()
     {
+        syncedVersion = -1;
         if (attached?.Body is { } body) return (body, Placement());
         syncedPosition = Transform.Position;
         syncedRotation = Transform.Rotation;
