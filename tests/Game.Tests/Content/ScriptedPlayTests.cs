@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Pulp;
+using Pulp.Application;
+using Pulp.Hosting;
+using Pulp.IO;
+using SliceAndBlend.Content;
+using SliceAndBlend.ScriptedPlay;
+using Xunit.Abstractions;
+using YurnWorks.Systems;
+using YurnWorks.Systems.GameStates.Events;
+using YurnWorks.Systems.Levels;
+using YurnWorks.Systems.Levels.Events;
+using YurnWorks.Systems.Save;
+using YurnWorks.UI.Level;
+
+namespace Game.Tests.Content;
+
+/// <summary>The scripted player, through the pointer, over the game's own content: every level, and the loop once more.</summary>
+public sealed class ScriptedPlayTests : GameFixture
+{
+    private const float LevelLimit = 180f;
+
+    private readonly ITestOutputHelper output;
+
+    public ScriptedPlayTests(ITestOutputHelper output) : base(engine =>
+    {
+        (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (540, 960);
+        var pointer = HeadlessBackends.Install(engine).Pointer;
+        GameContent.Register(engine);
+        ScriptedPlayer.Join(engine, pointer);
+    }) => this.output = output;
+
+    private static LevelSystem Levels => Yurn.GetSystem<LevelSystem>()!;
+
+    [Fact]
+    public void TheScriptedPlayerWinsEveryLevelAndTheLoopOnceMoreAndTheSaveHoldsTheNextLevel()
+    {
+        var clock = Stopwatch.StartNew();
+        var loaded = Listen<LevelLoadedEvent>();
+        var won = Listen<GameWonEvent>();
+        RunSeconds(0.5f);
+        var count = Levels.AllLevels!.Levels.Count;
+        var order = Enumerable.Range(1, count - 1).Concat(Enumerable.Range(LevelSystem.LOOP_LEVEL_INDEX, count - LevelSystem.LOOP_LEVEL_INDEX)).ToList();
+
+        for (var played = 0; played < order.Count; played++)
+        {
+            var index = order[played];
+            var id = Levels.AllLevels.Levels[index].ID;
+            while (loaded.Count <= played) Host.Step();
+            Assert.Equal(id, Levels.CurrentLevel!.ID);
+            Assert.Equal($"Level {played + 1}", SceneObject.FindFirst<LevelPanel>()!.levelText!.Text);
+            var start = Time.GameTime;
+            while (won.Count <= played && Time.GameTime - start <= LevelLimit) Host.Step();
+            Assert.True(won.Count > played, $"{id} (shown as level {played + 1}) was not won within {LevelLimit} s of game time");
+            output.WriteLine($"{id} won in {Time.GameTime - start:0.0} s of game time");
+
+            var next = index + 1 < count ? index + 1 : LevelSystem.LOOP_LEVEL_INDEX;
+            var save = SavedAfterAPause();
+            Assert.Equal(next, save["Yurn.Level.CurrentLevelNumber"]);
+            Assert.Equal(played + 2, save["Yurn.Level.HighestLevelNumber"]);
+        }
+        output.WriteLine($"{order.Count} levels in {clock.Elapsed.TotalSeconds:0} s of wall-clock time");
+    }
+
+    /// <summary>The save file as the game writes it when the player leaves the app for a moment.</summary>
+    private SaveSystem.SaveData SavedAfterAPause()
+    {
+        Host.Engine.SetPaused(true);
+        Host.Engine.SetPaused(false);
+        var bytes = File.ReadAllBytes(SaveSystem.SaveFullPath);
+        return new SaveSerializer(SerializationFormat.Json, SaveValueTypes.All).Deserialize<SaveSystem.SaveData>(bytes);
+    }
+}
