@@ -200,6 +200,29 @@ public sealed class SaveSystemTests : FrameworkFixture
     }
 
     [Fact]
+    public void ARefusedSecondSaveSystemNeitherReadsNorWrites()
+    {
+        WriteSaveFile(("Probe.Value", 1));
+        StartWith(_ =>
+        {
+            AddLocator();
+            AddSystem<AppSystem>();
+            AddSystem<SaveSystem>();
+            AddSystem<SaveSystem>();
+            AddSystem<ProbeSystem>();
+        });
+        Save.Set("Yurn.Currency.Coin", 250.0);
+
+        Host.Engine.SetPaused(true);
+        Host.Engine.SetPaused(false);
+        Host.Engine.SetPaused(true);
+
+        Assert.Equal(250.0, ReadSave(File.ReadAllBytes(SaveFile))["Yurn.Currency.Coin"]);
+        Assert.Equal(2, Log.Count(l => l == "Message: Loading from local..."));
+        Assert.Equal(2, Log.Count(l => l == "Message: Saving data to local..."));
+    }
+
+    [Fact]
     public void AReplacementSystemsValuesWinInSaveAll()
     {
         WriteSaveFile(("Probe.Value", 1));

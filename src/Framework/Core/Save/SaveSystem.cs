@@ -251,6 +251,8 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
 
     protected override void OnAppPause(bool paused)
     {
+        // A refused duplicate holds none of the dictionary: writing it would drop every key set through Set.
+        if (IsRefused) return;
         if (paused)
         {
             SaveAll();
