@@ -3,6 +3,7 @@ using Pulp;
 using Pulp.IO;
 using YurnWorks.Systems;
 using YurnWorks.Systems.App;
+using YurnWorks.Systems.GameStates;
 using YurnWorks.Systems.Save;
 
 namespace YurnWorks.Tests.Core;
@@ -29,6 +30,13 @@ public sealed class SaveSystemTests : FrameworkFixture
     private static byte[] NamingAnotherType() =>
         Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(Json(("Probe.Value", 8))).Replace("System.Int32", "System.IO.FileInfo"));
 
+    // What an older version finds in a newer one's save: an entry of a class it does not have.
+    private static byte[] WithANewerEntry() =>
+        Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(Json(("Probe.Value", 8), ("Yurn.Score.Newer", true)))
+            .Replace("System.Boolean", "YurnWorks.Systems.Scores.NewerRecord"));
+
+    private const string SkippedNewer = "Warning: Reading error: skipped Yurn.Score.Newer, its type YurnWorks.Systems.Scores.NewerRecord is not known.";
+
     public static TheoryData<string, byte[]?, string?, int, string[]> Reads => new()
     {
         // case, file, backup, the probe's loaded value (5 = its default: a first run), how the read's log lines begin
@@ -37,7 +45,9 @@ public sealed class SaveSystemTests : FrameworkFixture
         { "an empty file and a backup", Json(), Backup(("Probe.Value", 3)), 3, ["Message: Loading from local...", "Warning: Reading save data from SettingsStore..."] },
         { "a corrupt file and a backup", "garbage"u8.ToArray(), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: ", "Warning: Reading save data from SettingsStore..."] },
         { "a corrupt file and a corrupt backup", "garbage"u8.ToArray(), "%%%", 5, ["Warning: Reading error: ", "Message: First run..."] },
-        { "a file naming another type", NamingAnotherType(), null, 5, ["Warning: Reading error: ", "Message: First run..."] },
+        { "a file naming another type", NamingAnotherType(), null, 5, ["Warning: Reading error: skipped Probe.Value, its type System.IO.FileInfo", "Message: Loading from local...", "Message: First run..."] },
+        { "a file with a newer entry", WithANewerEntry(), Backup(("Probe.Value", 3)), 8, [SkippedNewer, "Message: Loading from local..."] },
+        { "a corrupt file and a backup with a newer entry", "garbage"u8.ToArray(), Convert.ToBase64String(WithANewerEntry()), 8, ["Warning: Reading error: ", SkippedNewer, "Warning: Reading save data from SettingsStore..."] },
         { "a binary file read as JSON", SaveBytes(SerializationFormat.Binary, ("Probe.Value", 8)), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: ", "Warning: Reading save data from SettingsStore..."] },
     };
 
@@ -255,6 +265,50 @@ public sealed class SaveSystemTests : FrameworkFixture
         Assert.Equal(4.5, save.Get("never", 4.5));
         Assert.Equal(4.5, save.Get("", 4.5));
         Assert.Equal(new[] { "Warning: Key is null or empty", "Warning: Value is null", "Warning: Key is null or empty. Returning default value for requested type." }, Log);
+    }
+
+    public static TheoryData<string, object> Unstorable => new()
+    {
+        { "System.Collections.Generic.List`1[System.Int32]", new List<int> { 1 } },
+        { "System.Numerics.Vector3", new System.Numerics.Vector3(1, 2, 3) },
+        { "System.IO.FileInfo", new Stack<Type>([typeof(FileInfo)]) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unstorable))]
+    public void AValueTheFileCannotHoldIsRefusedAndTheRestKeepsSaving(string refused, object value)
+    {
+        Start();
+        Save.Set("Extra", 1);
+        Probe.value = 42;
+
+        Save.Set("Extra", value);
+        Host.Engine.SetPaused(true);
+
+        var saved = ReadSave(File.ReadAllBytes(SaveFile));
+        Assert.Equal((1, 42), (saved["Extra"], saved["Probe.Value"]));
+        Assert.Single(Log, l => l.StartsWith($"Warning: Value of Extra is not storable, {value.GetType()} is refused: ", StringComparison.Ordinal) && l.Contains(refused));
+        Assert.DoesNotContain(Log, l => l.StartsWith("Warning: Writing error: ", StringComparison.Ordinal));
+    }
+
+    public sealed class AuthoredState : BaseGameState
+    {
+        protected override void InvokeStateStartEvent()
+        {
+        }
+    }
+
+    [Fact]
+    public void TheHistoryKeepsAnAuthoredStateClass()
+    {
+        Start();
+        Save.Set("Yurn.Game.History", new Stack<Type>([typeof(GameReadyState), typeof(AuthoredState)]));
+        Host.Engine.SetPaused(true);
+
+        Restart();
+        Start();
+
+        Assert.Equal(new[] { typeof(AuthoredState), typeof(GameReadyState) }, Save.Get<Stack<Type>?>("Yurn.Game.History", null)!.ToArray());
     }
 
     [Fact]

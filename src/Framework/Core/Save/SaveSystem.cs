@@ -136,7 +136,16 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
             return;
         }
         if (value is IDirectWritable) directWritableSaveData[key] = value;
-        else saveData[key] = value;
+        else if (IsStorable(key, value)) saveData[key] = value;
+    }
+
+    // A value the file cannot hold would fail every later write, so it never enters the dictionary. The check
+    // does not depend on the file's form, so it always runs in one.
+    private static bool IsStorable(string key, object value)
+    {
+        if (SaveValueTypes.Serializer(SerializationFormat.Json).CanSerialize(value, out var reason)) return true;
+        Log.Warning($"Value of {key} is not storable, {value.GetType()} is refused: {reason}");
+        return false;
     }
 
     public void SetDefault<T>(string key, T value)
@@ -293,9 +302,11 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         if (!savables.Contains(savable)) savables.Add(savable);
     }
 
-    private static SaveSerializer Serializer() => new(DataFormat, SaveValueTypes.All);
+    private static SaveSerializer Serializer() => SaveValueTypes.Serializer(DataFormat);
 
-    private static SaveData Deserialize(byte[] bytes) => Serializer().Deserialize<SaveData>(bytes);
+    // An entry of a type this version does not know (a newer version wrote it) costs that entry only.
+    private static SaveData Deserialize(byte[] bytes) => Serializer().Deserialize<SaveData>(bytes,
+        (key, unknown) => Log.Warning($"Reading error: skipped {key}, its type {unknown.TypeName} is not known."));
 
     private static void FlushPreferences()
     {
