@@ -9,6 +9,20 @@ public static class FileStorage
 
     public static byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
+    /// <summary>The file's bytes; a file longer than <paramref name="maxLength"/> is refused unread with an <see cref="IOException"/>.</summary>
+    public static byte[] ReadAllBytes(string path, long maxLength)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > maxLength)
+        {
+            throw new IOException($"\"{path}\" holds {stream.Length} bytes, more than the {maxLength} it may.");
+        }
+
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
     public static void WriteAllBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 
     /// <summary>

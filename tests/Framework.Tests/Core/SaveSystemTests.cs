@@ -35,6 +35,10 @@ public sealed class SaveSystemTests : FrameworkFixture
         Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(Json(("Probe.Value", 8), ("Yurn.Score.Newer", true)))
             .Replace("System.Boolean", "YurnWorks.Systems.Scores.NewerRecord"));
 
+    // A readable save grown past the size limit by trailing blanks.
+    private static byte[] Oversized(params (string Key, object Value)[] entries) =>
+        [.. Json(entries), .. Enumerable.Repeat((byte)' ', SaveSystem.MaxSaveBytes)];
+
     private const string SkippedNewer = "Warning: Reading error: skipped Yurn.Score.Newer, its type YurnWorks.Systems.Scores.NewerRecord is not known.";
 
     public static TheoryData<string, byte[]?, string?, int, string[]> Reads => new()
@@ -48,6 +52,8 @@ public sealed class SaveSystemTests : FrameworkFixture
         { "a file naming another type", NamingAnotherType(), null, 5, ["Warning: Reading error: skipped Probe.Value, its type System.IO.FileInfo", "Message: Loading from local...", "Message: First run..."] },
         { "a file with a newer entry", WithANewerEntry(), Backup(("Probe.Value", 3)), 8, [SkippedNewer, "Message: Loading from local..."] },
         { "a corrupt file and a backup with a newer entry", "garbage"u8.ToArray(), Convert.ToBase64String(WithANewerEntry()), 8, ["Warning: Reading error: ", SkippedNewer, "Warning: Reading save data from SettingsStore..."] },
+        { "an oversized file and a backup", Oversized(("Probe.Value", 8)), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: ", "Warning: Reading save data from SettingsStore..."] },
+        { "a corrupt file and an oversized backup", "garbage"u8.ToArray(), Convert.ToBase64String(Oversized(("Probe.Value", 3))), 5, ["Warning: Reading error: ", "Message: First run..."] },
         { "a binary file read as JSON", SaveBytes(SerializationFormat.Binary, ("Probe.Value", 8)), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: ", "Warning: Reading save data from SettingsStore..."] },
     };
 
@@ -95,6 +101,23 @@ public sealed class SaveSystemTests : FrameworkFixture
         Assert.Contains(Log, l => l.StartsWith("Warning: Writing error: ", StringComparison.Ordinal));
         Assert.DoesNotContain("Message: Saving data to local...", Log);
         Assert.False(Directory.Exists(Path.Combine(DataFolder, "DirectPath")));
+    }
+
+    [Fact]
+    public void ASaveTooLargeToReadBackIsNotWrittenAndTheLastOneStays()
+    {
+        Start();
+        Host.Engine.SetPaused(true);
+        var written = File.ReadAllBytes(SaveFile);
+        var backup = FlushedBackup;
+
+        Host.Engine.SetPaused(false);
+        Save.Set("Huge", new string('x', SaveSystem.MaxSaveBytes));
+        Host.Engine.SetPaused(true);
+
+        Assert.Equal(written, File.ReadAllBytes(SaveFile));
+        Assert.Equal(backup, FlushedBackup);
+        Assert.Contains(Log, l => l.StartsWith("Warning: Writing error: The save holds ", StringComparison.Ordinal));
     }
 
     [Fact]

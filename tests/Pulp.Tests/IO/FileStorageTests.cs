@@ -64,6 +64,19 @@ public class FileStorageTests : IDisposable
         Assert.Empty(folder.Entries());
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void A_read_with_a_limit_refuses_a_longer_file(int length, bool read)
+    {
+        var path = folder["Save.dat"];
+        FileStorage.WriteAllBytes(path, new byte[length]);
+
+        if (read) Assert.Equal(length, FileStorage.ReadAllBytes(path, maxLength: 4).Length);
+        else Assert.Throws<IOException>(() => FileStorage.ReadAllBytes(path, maxLength: 4));
+    }
+
     [Fact]
     public void Deleting_a_folder_removes_its_content()
     {

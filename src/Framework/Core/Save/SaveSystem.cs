@@ -18,6 +18,9 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
 {
     public const int HIBRIT_SAVE_DURATION = 90;
 
+    /// <summary>A save beyond this size is neither read nor written; the game's own is under a kilobyte.</summary>
+    public const int MaxSaveBytes = 4 * 1024 * 1024;
+
     private static readonly List<ISavable> savables = new();
 
     private SaveData saveData = new();
@@ -63,7 +66,7 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         {
             try
             {
-                saveData = Deserialize(FileStorage.ReadAllBytes(SaveFullPath));
+                saveData = Deserialize(FileStorage.ReadAllBytes(SaveFullPath, MaxSaveBytes));
                 Log.Message("Loading from local...");
             }
             catch (Exception error)
@@ -92,6 +95,8 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         try
         {
             bytes = Serializer().Serialize(saveData);
+            // The next start would refuse it, and lose what the file and the backup hold now.
+            if (bytes.Length > MaxSaveBytes) throw new IOException($"The save holds {bytes.Length} bytes, more than the {MaxSaveBytes} it may.");
         }
         catch (Exception error)
         {
@@ -324,7 +329,8 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     {
         try
         {
-            backup = Deserialize(Convert.FromBase64String(Preferences.Get(SavePrefsBackupKey)));
+            var bytes = Convert.FromBase64String(Preferences.Get(SavePrefsBackupKey));
+            backup = bytes.Length <= MaxSaveBytes ? Deserialize(bytes) : new SaveData();
             return backup.Count > 0;
         }
         catch (Exception)
