@@ -121,6 +121,24 @@ public sealed class SaveSystemTests : FrameworkFixture
     }
 
     [Fact]
+    public void ADataFolderThatIsAFileLeavesTheGameRunningWithoutSaving()
+    {
+        var taken = Path.Combine(DataFolder, "taken");
+        File.WriteAllText(taken, "a file, not a folder");
+        Environment.SetEnvironmentVariable(PersistentDataFolder.OverrideVariable, taken);
+        Preferences.Store = null;
+
+        Start();
+        Probe.value = 42;
+        Host.Engine.SetPaused(true);
+
+        Assert.Contains("ProbeSystem#ProbeSystem:initialize", ProbeSystem.Steps);
+        Assert.Single(Log, l => l.StartsWith($"Warning: The data folder \"{taken}\" cannot be created", StringComparison.Ordinal));
+        Assert.DoesNotContain(Log, l => l.StartsWith("Exception: ", StringComparison.Ordinal));
+        Assert.Equal("a file, not a folder", File.ReadAllText(taken));
+    }
+
+    [Fact]
     public void AFailedFlushIsReportedAndThePeriodicSaveGoesOn()
     {
         Start();
