@@ -139,6 +139,23 @@ public sealed class SaveSystemTests : FrameworkFixture
     }
 
     [Fact]
+    public void TheStartDeletesWhatInterruptedWritesLeftAndKeepsTheRest()
+    {
+        const string marker = ".0123456789abcdef0123456789abcdef.tmp";
+        Directory.CreateDirectory(Path.Combine(DataFolder, "DirectPath"));
+        string[] leftovers = ["Save.dat" + marker, Path.Combine("DirectPath", "photo.dat" + marker)];
+        string[] kept = ["notes.tmp", Path.Combine("DirectPath", "photo.dat")];
+        foreach (var name in leftovers.Concat(kept)) File.WriteAllText(Path.Combine(DataFolder, name), "{");
+        WriteSaveFile(("Probe.Value", 8));
+
+        Start();
+
+        Assert.Equal(8, Probe.value);
+        Assert.All(leftovers, name => Assert.False(File.Exists(Path.Combine(DataFolder, name)), name));
+        Assert.All(kept, name => Assert.True(File.Exists(Path.Combine(DataFolder, name)), name));
+    }
+
+    [Fact]
     public void AFailedFlushIsReportedAndThePeriodicSaveGoesOn()
     {
         Start();
