@@ -121,6 +121,41 @@ public sealed class SaveSystemTests : FrameworkFixture
     }
 
     [Fact]
+    public void ADataFolderThatIsAFileLeavesTheGameRunningWithoutSaving()
+    {
+        var taken = Path.Combine(DataFolder, "taken");
+        File.WriteAllText(taken, "a file, not a folder");
+        Environment.SetEnvironmentVariable(PersistentDataFolder.OverrideVariable, taken);
+        Preferences.Store = null;
+
+        Start();
+        Probe.value = 42;
+        Host.Engine.SetPaused(true);
+
+        Assert.Contains("ProbeSystem#ProbeSystem:initialize", ProbeSystem.Steps);
+        Assert.Single(Log, l => l.StartsWith($"Warning: The data folder \"{taken}\" cannot be created", StringComparison.Ordinal));
+        Assert.DoesNotContain(Log, l => l.StartsWith("Exception: ", StringComparison.Ordinal));
+        Assert.Equal("a file, not a folder", File.ReadAllText(taken));
+    }
+
+    [Fact]
+    public void TheStartDeletesWhatInterruptedWritesLeftAndKeepsTheRest()
+    {
+        const string marker = ".0123456789abcdef0123456789abcdef.tmp";
+        Directory.CreateDirectory(Path.Combine(DataFolder, "DirectPath"));
+        string[] leftovers = ["Save.dat" + marker, Path.Combine("DirectPath", "photo.dat" + marker)];
+        string[] kept = ["notes.tmp", Path.Combine("DirectPath", "photo.dat")];
+        foreach (var name in leftovers.Concat(kept)) File.WriteAllText(Path.Combine(DataFolder, name), "{");
+        WriteSaveFile(("Probe.Value", 8));
+
+        Start();
+
+        Assert.Equal(8, Probe.value);
+        Assert.All(leftovers, name => Assert.False(File.Exists(Path.Combine(DataFolder, name)), name));
+        Assert.All(kept, name => Assert.True(File.Exists(Path.Combine(DataFolder, name)), name));
+    }
+
+    [Fact]
     public void AFailedFlushIsReportedAndThePeriodicSaveGoesOn()
     {
         Start();

@@ -77,6 +77,27 @@ public class FileStorageTests : IDisposable
         else Assert.Throws<IOException>(() => FileStorage.ReadAllBytes(path, maxLength: 4));
     }
 
+    private const string Marker = "0123456789abcdef0123456789abcdef";
+
+    [Theory]
+    [InlineData("Save.dat", new[] { "Preferences.json." + Marker + ".tmp" })]
+    [InlineData("*", new string[0])]
+    public void Leftovers_of_interrupted_writes_are_deleted_and_nothing_else(string target, string[] leftoversKept)
+    {
+        string[] others = ["Save.dat", "notes.tmp", "Save.dat.not-a-marker.tmp", "Save.dat." + Marker + ".tmp.old", "Save.dat." + Marker];
+        foreach (var name in others.Append("Save.dat." + Marker + ".tmp").Append("Preferences.json." + Marker + ".tmp"))
+        {
+            File.WriteAllBytes(folder[name], OldContent);
+        }
+
+        FileStorage.DeleteLeftovers(folder.Path, target);
+
+        Assert.Equal(others.Concat(leftoversKept).Order(), folder.Entries().Order());
+    }
+
+    [Fact]
+    public void A_missing_folder_has_no_leftovers() => FileStorage.DeleteLeftovers(folder["missing"]);
+
     [Fact]
     public void Deleting_a_folder_removes_its_content()
     {

@@ -55,6 +55,8 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     public override void Initialize()
     {
         base.Initialize();
+        FileStorage.DeleteLeftovers(SavePath, SaveFileNameWithExtention);
+        FileStorage.DeleteLeftovers(GetDirectWriteablePath(string.Empty));
         StartHibritSaveCoroutine();
     }
 
