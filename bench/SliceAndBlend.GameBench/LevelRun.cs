@@ -33,7 +33,9 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder)
         {
             if (pieces > 0 && frame % FramesBetweenSlices == FramesBetweenSlices / 2)
             {
-                feeder.SliceOne();
+                // At least one fruit, and more for pieces lost past the board's ends.
+                do feeder.SliceOne();
+                while (PieceFeeder.LivePieces < pieces);
                 feeder.TrimTo(pieces);
             }
             if (frame % FramesBetweenThrows == 0)
