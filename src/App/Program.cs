@@ -5,5 +5,9 @@ namespace SliceAndBlend;
 
 public static class Program
 {
-    public static int Main(string[] args) => DesktopHost.Run(args, GameContent.Register);
+    public static int Main(string[] args) => DesktopHost.Run(args, engine =>
+    {
+        GameContent.Register(engine);
+        StartupProbe.AttachIfAsked(engine);
+    });
 }
