@@ -1,3 +1,4 @@
+using Pulp.Rendering;
 using SliceAndBlend.Content.Level;
 using YurnWorks.Slicables;
 
@@ -8,11 +9,15 @@ public static class FruitCatalogue
 {
     public static AllFruits Create()
     {
-        var splashes = new Splashes { sprites = SplashSprites.Create() };
+        List<Sprite>? sprites = null;
+        FruitModel[] models = [];
+        // Meshes, cuts and pictures need no engine: they are made on worker threads, the templates then on this one.
+        Parallel.Invoke(() => sprites = SplashSprites.Create(), () => models = FruitModel.All());
+        var splashes = new Splashes { sprites = sprites! };
         var skin = Materials.VertexColored("Fruit Skin");
         var catalogue = new AllFruits();
-        foreach (var look in FruitLooks.All)
-            catalogue.Fruits.Add(FruitTemplates.Build(look, splashes, skin).GetRootComponent<Fruit>()!);
+        foreach (var model in models)
+            catalogue.Fruits.Add(FruitTemplates.Build(model, splashes, skin).GetRootComponent<Fruit>()!);
         return catalogue;
     }
 }
