@@ -68,6 +68,6 @@ public sealed class ScriptedPlayTests : GameFixture
         Host.Engine.SetPaused(true);
         Host.Engine.SetPaused(false);
         var bytes = File.ReadAllBytes(SaveSystem.SaveFullPath);
-        return new SaveSerializer(SerializationFormat.Json, SaveValueTypes.All).Deserialize<SaveSystem.SaveData>(bytes);
+        return SaveValueTypes.Serializer(SerializationFormat.Json).Deserialize<SaveSystem.SaveData>(bytes);
     }
 }
