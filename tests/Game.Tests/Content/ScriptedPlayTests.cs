@@ -6,7 +6,10 @@ using Pulp.IO;
 using SliceAndBlend.Content;
 using SliceAndBlend.ScriptedPlay;
 using Xunit.Abstractions;
+using YurnWorks.Environments;
+using YurnWorks.Environments.Events;
 using YurnWorks.Systems;
+using YurnWorks.Systems.EventSystem;
 using YurnWorks.Systems.GameStates.Events;
 using YurnWorks.Systems.Levels;
 using YurnWorks.Systems.Levels.Events;
@@ -15,10 +18,15 @@ using YurnWorks.UI.Level;
 
 namespace Game.Tests.Content;
 
-/// <summary>The scripted player, through the pointer, over the game's own content: every level, and the loop once more.</summary>
+/// <summary>
+/// The scripted player, through the pointer, over the game's own content: every level, and the loop once more, each
+/// won within the time limit, its label showing the level, its pile below the count, and the save holding the next.
+/// </summary>
 public sealed class ScriptedPlayTests : GameFixture
 {
     private const float LevelLimit = 180f;
+    /// <summary>Farther than any piece reaches from its centre.</summary>
+    private const float PieceReach = 0.5f;
 
     private readonly ITestOutputHelper output;
 
@@ -38,6 +46,8 @@ public sealed class ScriptedPlayTests : GameFixture
         var clock = Stopwatch.StartNew();
         var loaded = Listen<LevelLoadedEvent>();
         var won = Listen<GameWonEvent>();
+        var coveredLabels = new List<string>();
+        EventManager.RegisterHandler<BreakableWoodBrakeEvent>(_ => CheckTheLabelStandsAboveThePile(coveredLabels));
         RunSeconds(0.5f);
         var count = Levels.AllLevels!.Levels.Count;
         var order = Enumerable.Range(1, count - 1).Concat(Enumerable.Range(LevelSystem.LOOP_LEVEL_INDEX, count - LevelSystem.LOOP_LEVEL_INDEX)).ToList();
@@ -60,6 +70,16 @@ public sealed class ScriptedPlayTests : GameFixture
             Assert.Equal(played + 2, save["Yurn.Level.HighestLevelNumber"]);
         }
         output.WriteLine($"{order.Count} levels in {clock.Elapsed.TotalSeconds:0} s of wall-clock time");
+        Assert.Empty(coveredLabels);
+    }
+
+    /// <summary>At the break the pile is at its highest: every counted piece lies below the count label.</summary>
+    private static void CheckTheLabelStandsAboveThePile(List<string> covered)
+    {
+        var board = SceneObject.FindFirst<BreakableWood>()!;
+        var labelBottom = board.targetText.Transform.Position.Y - board.targetText.Size / 2f;
+        var pileTop = board.fruitPieces.Max(p => p.Transform.Position.Y) + PieceReach;
+        if (pileTop >= labelBottom) covered.Add($"{Levels.CurrentLevel!.ID}: the pile reaches {pileTop:0.00}, the label's lower edge is at {labelBottom:0.00}");
     }
 
     /// <summary>The save file as the game writes it when the player leaves the app for a moment.</summary>
