@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Pulp;
 using Pulp.Application;
 using Pulp.Hosting;
@@ -43,7 +42,6 @@ public sealed class ScriptedPlayTests : GameFixture
     [Fact]
     public void TheScriptedPlayerWinsEveryLevelAndTheLoopOnceMoreAndTheSaveHoldsTheNextLevel()
     {
-        var clock = Stopwatch.StartNew();
         var loaded = Listen<LevelLoadedEvent>();
         var won = Listen<GameWonEvent>();
         var coveredLabels = new List<string>();
@@ -69,7 +67,6 @@ public sealed class ScriptedPlayTests : GameFixture
             Assert.Equal(next, save["Yurn.Level.CurrentLevelNumber"]);
             Assert.Equal(played + 2, save["Yurn.Level.HighestLevelNumber"]);
         }
-        output.WriteLine($"{order.Count} levels in {clock.Elapsed.TotalSeconds:0} s of wall-clock time");
         Assert.Empty(coveredLabels);
     }
 
