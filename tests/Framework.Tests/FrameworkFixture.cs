@@ -67,13 +67,13 @@ public abstract class FrameworkFixture : IDisposable
     {
         var data = new SaveSystem.SaveData();
         foreach (var (key, value) in entries) data[key] = value;
-        return new SaveSerializer(format, SaveValueTypes.All).Serialize(data);
+        return SaveValueTypes.Serializer(format).Serialize(data);
     }
 
     protected void WriteSaveFile(params (string Key, object Value)[] entries) => File.WriteAllBytes(SaveFile, SaveBytes(SerializationFormat.Json, entries));
 
     protected SaveSystem.SaveData ReadSave(byte[] bytes, SerializationFormat format = SerializationFormat.Json) =>
-        new SaveSerializer(format, SaveValueTypes.All).Deserialize<SaveSystem.SaveData>(bytes);
+        SaveValueTypes.Serializer(format).Deserialize<SaveSystem.SaveData>(bytes);
 
     /// <summary>Registers the first scene, starts the engine (scene load, then the first resume) and runs one frame.</summary>
     protected void StartWith(Action<Scene> buildFirstScene)
@@ -90,6 +90,16 @@ public abstract class FrameworkFixture : IDisposable
         capture.Dispose();
         capture = ResetProcess();
         Host = new HeadlessHost();
+    }
+
+    /// <summary>
+    /// Frames of <paramref name="delta"/> seconds of game time each, however many fixed steps that takes, so that a test
+    /// covers seconds of play in a few frames.
+    /// </summary>
+    protected void UseFrames(float delta)
+    {
+        Host.FrameDelta = delta;
+        Host.Engine.Time.MaximumFixedStepsPerFrame = (int)MathF.Ceiling(delta / Host.Engine.Time.FixedDeltaTime);
     }
 
     /// <summary>A scene object carrying the locator, as the first scene holds it.</summary>

@@ -1,3 +1,5 @@
+using Pulp.Diagnostics;
+
 namespace Pulp.IO;
 
 /// <summary>Finds the per-user, per-product folder where the application keeps its files.</summary>
@@ -5,6 +7,8 @@ public static class PersistentDataFolder
 {
     /// <summary>When set, names the folder itself (tests point it at a temporary folder).</summary>
     public const string OverrideVariable = "PULP_DATA_DIR";
+
+    private static readonly HashSet<string> unusable = new(StringComparer.Ordinal);
 
     /// <summary>
     /// The folder for <paramref name="productName"/>, created if missing: $XDG_DATA_HOME (or ~/.local/share)
@@ -15,8 +19,25 @@ public static class PersistentDataFolder
         var folder = Environment.GetEnvironmentVariable(OverrideVariable) is { Length: > 0 } overridden
             ? Path.GetFullPath(overridden)
             : Path.Combine(UserDataRoot(), productName);
-        Directory.CreateDirectory(folder);
+        Create(folder);
         return folder;
+    }
+
+    // A folder that cannot be made (its path is a file, or lies under one) is still handed out: every read there
+    // then finds nothing and every write fails and is reported where it happens, so the game runs without saving.
+    private static void Create(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (unusable.Add(folder))
+            {
+                Log.Warning($"The data folder \"{folder}\" cannot be created, so nothing will be saved: {e.Message}");
+            }
+        }
     }
 
     private static string UserDataRoot()

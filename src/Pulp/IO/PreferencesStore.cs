@@ -6,11 +6,14 @@ namespace Pulp.IO;
 
 /// <summary>
 /// String settings kept in memory and written to one file in a folder on <see cref="Flush"/>.
-/// An unreadable file is logged once and the store starts empty.
+/// An unreadable file is logged once and the store starts empty; what interrupted flushes left is deleted on opening.
 /// </summary>
 public sealed class PreferencesStore
 {
     public const string FileName = "Preferences.json";
+
+    /// <summary>A file beyond this size is unreadable: room for a save's backup and the settings, with plenty to spare.</summary>
+    public const int MaxFileBytes = 8 * 1024 * 1024;
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -20,6 +23,7 @@ public sealed class PreferencesStore
     public PreferencesStore(string folder)
     {
         FilePath = Path.Combine(folder, FileName);
+        FileStorage.DeleteLeftovers(folder, FileName);
         values = LoadValues(FilePath);
     }
 
@@ -70,7 +74,8 @@ public sealed class PreferencesStore
 
         try
         {
-            var stored = JsonConvert.DeserializeObject<Dictionary<string, string?>>(File.ReadAllText(path), PlainJson.Settings());
+            using var text = new StreamReader(new MemoryStream(FileStorage.ReadAllBytes(path, MaxFileBytes)), Utf8, detectEncodingFromByteOrderMarks: true);
+            var stored = JsonConvert.DeserializeObject<Dictionary<string, string?>>(text.ReadToEnd(), PlainJson.Settings());
             return new Dictionary<string, string>(
                 stored?.Where(entry => entry.Value is not null).Select(entry => KeyValuePair.Create(entry.Key, entry.Value!)) ?? [],
                 StringComparer.Ordinal);
