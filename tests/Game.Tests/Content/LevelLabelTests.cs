@@ -18,7 +18,7 @@ public sealed class LevelLabelTests : GameFixture
         HeadlessBackends.Install(engine);
         GameContent.Register(engine);
         var save = new SaveSystem.SaveData { ["Yurn.Level.CurrentLevelNumber"] = 8, ["Yurn.Level.HighestLevelNumber"] = 8 };
-        File.WriteAllBytes(SaveSystem.SaveFullPath, new SaveSerializer(SerializationFormat.Json, SaveValueTypes.All).Serialize(save));
+        File.WriteAllBytes(SaveSystem.SaveFullPath, SaveValueTypes.Serializer(SerializationFormat.Json).Serialize(save));
     })
     {
     }
