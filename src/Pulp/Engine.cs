@@ -156,7 +156,7 @@ public sealed class Engine
     {
         fixedAccumulator += Time.FrameDeltaTime;
         var step = Time.FixedDeltaTime;
-        var maxSteps = Math.Max(1, (int)MathF.Ceiling(Time.MaximumDeltaTime / step));
+        var maxSteps = Time.MaximumFixedStepsPerFrame;
         var steps = 0;
         while (fixedAccumulator + FixedStepEpsilon >= step && steps < maxSteps)
         {

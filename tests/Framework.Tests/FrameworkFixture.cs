@@ -92,6 +92,16 @@ public abstract class FrameworkFixture : IDisposable
         Host = new HeadlessHost();
     }
 
+    /// <summary>
+    /// Frames of <paramref name="delta"/> seconds of game time each, however many fixed steps that takes, so that a test
+    /// covers seconds of play in a few frames.
+    /// </summary>
+    protected void UseFrames(float delta)
+    {
+        Host.FrameDelta = delta;
+        Host.Engine.Time.MaximumFixedStepsPerFrame = (int)MathF.Ceiling(delta / Host.Engine.Time.FixedDeltaTime);
+    }
+
     /// <summary>A scene object carrying the locator, as the first scene holds it.</summary>
     protected static Yurn AddLocator() => new SceneObject("Yurn").AddComponent<Yurn>();
 

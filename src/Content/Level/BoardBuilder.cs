@@ -19,6 +19,8 @@ public static class BoardBuilder
     private const float Depth = 1.2f;
     private const float Sag = 0.45f;
     private const int Planks = 4;
+    /// <summary>Links of the solid under the top; their straight edges stay within 0.003 of the curved surface.</summary>
+    private const int ColliderLinks = 12;
 
     private static readonly Color Wood = Color.FromHex("#C97B3A");
     private static readonly Color WoodDark = Color.FromHex("#8E5022");
@@ -37,12 +39,10 @@ public static class BoardBuilder
         var material = Materials.VertexColored("Wood");
 
         var plank = new SceneObject("Plank", root.Transform);
-        var mesh = BendingPlank();
         board.skinnedMeshRenderer = plank.AddComponent<SkinnedMeshRenderer>();
-        board.skinnedMeshRenderer.SharedMesh = mesh;
+        board.skinnedMeshRenderer.SharedMesh = BendingPlank();
         board.skinnedMeshRenderer.SharedMaterial = material;
-        board.meshCollider = plank.AddComponent<MeshCollider>();
-        board.meshCollider.SetMesh(mesh.Vertices, mesh.Triangles);
+        board.boardCollider = BendingBoxChain.Build(plank, new Vector3(Width, Thickness, Depth), ColliderLinks, SagAt);
 
         var label = new SceneObject("Count", root.Transform);
         label.Transform.LocalPosition = new Vector3(0, -0.02f, -Depth / 2 - 0.02f);
@@ -58,10 +58,12 @@ public static class BoardBuilder
     private static Mesh BendingPlank()
     {
         var mesh = Grained(MeshBuilder.RoundedBox(new Vector3(Width, Thickness, Depth), 0.12f, 4, 24));
-        var sag = mesh.Vertices.Select(v => new Vector3(0, -Sag * (1 - MathF.Pow(v.X / (Width / 2), 2)), 0)).ToArray();
-        mesh.AddBlendShape("Bend", sag);
+        mesh.AddBlendShape("Bend", mesh.Vertices.Select(v => new Vector3(0, -SagAt(v.X), 0)).ToArray());
         return mesh;
     }
+
+    /// <summary>How far the plank sinks at x when fully bent: most in the middle, not at all at the ends.</summary>
+    private static float SagAt(float x) => Sag * (1 - MathF.Pow(x / (Width / 2), 2));
 
     /// <summary>The planks the board falls apart into: hidden until the break, then free to tumble past the blender.</summary>
     private static SceneObject BrokenPlanks(Transform parent, Material material)

@@ -18,11 +18,14 @@ public static class PlayField
     /// <summary>The blade bounces just above the board, so it never reaches the pieces lying there.</summary>
     public const float BottomWallHeight = -2.0f;
 
-    /// <summary>Launch points low at the sides and in the middle, each aiming up and across (angle of its right axis).</summary>
+    /// <summary>
+    /// Launch points at the sides and in the middle, each aiming up and across (angle of its right axis). They sit high
+    /// enough above the board that the largest fruit, spinning, clears the board's count trigger, which would crush it.
+    /// </summary>
     public static readonly (Vector3 Position, float AngleDegrees)[] ThrowPoints =
     [
-        (new Vector3(-2.6f, -1.5f, 0), 72f),
-        (new Vector3(2.6f, -1.5f, 0), 108f),
-        (new Vector3(0, -1.7f, 0), 90f),
+        (new Vector3(-2.4f, -0.9f, 0), 72f),
+        (new Vector3(2.4f, -0.9f, 0), 108f),
+        (new Vector3(0, -0.9f, 0), 90f),
     ];
 }

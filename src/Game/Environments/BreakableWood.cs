@@ -31,7 +31,7 @@ public class BreakableWood : Component, ITriggerBeginHandler
     private const float WinDelay = 2f;
 
     public SkinnedMeshRenderer skinnedMeshRenderer = null!;
-    public MeshCollider meshCollider = null!;
+    public BendingBoxChain boardCollider = null!;
     public SceneObject piecesParent = null!;
     public TextMesh3D targetText = null!;
     public Transform background = null!;
@@ -45,11 +45,8 @@ public class BreakableWood : Component, ITriggerBeginHandler
 
     private readonly string targetTextFormat = "{0} / {1}";
     [NonSerialized] private LevelSystem? _levelSystem;
-    [NonSerialized] private Mesh? _colliderMesh;
 
     private LevelSystem levelSystem => _levelSystem ??= Yurn.GetSystem<LevelSystem>()!;
-
-    private Mesh colliderMesh => _colliderMesh ??= new Mesh("BreakableWoodCollider");
 
     /// <summary>Counts a piece once, bends the board and breaks it at the target.</summary>
     public void AddFruitPiece(FruitPiece fruitPiece)
@@ -119,11 +116,8 @@ public class BreakableWood : Component, ITriggerBeginHandler
         skinnedMeshRenderer.SetBlendShapeWeight(0, weight);
     }
 
-    private void UpdateMeshCollider()
-    {
-        skinnedMeshRenderer.BakeMesh(colliderMesh);
-        meshCollider.SetMesh(colliderMesh.Vertices, colliderMesh.Triangles);
-    }
+    /// <summary>The solid follows the drawn bend by moving its links; nothing is baked or rebuilt.</summary>
+    private void UpdateMeshCollider() => boardCollider.Follow(skinnedMeshRenderer.GetBlendShapeWeight(0));
 
     private void BrakeWood()
     {

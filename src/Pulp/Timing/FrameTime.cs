@@ -5,6 +5,7 @@ public sealed class FrameTime
 {
     private float timeScale = 1f;
     private float fixedDeltaTime = 0.02f;
+    private int maximumFixedSteps = 3;
 
     /// <summary>Scaled seconds of the current frame (the fixed step length inside a physics step).</summary>
     public float DeltaTime => InFixedStep ? fixedDeltaTime : FrameDeltaTime;
@@ -16,6 +17,16 @@ public sealed class FrameTime
     public int FrameCount { get; private set; }
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
     internal bool InFixedStep { get; set; }
+
+    /// <summary>
+    /// Fixed steps one frame runs at most. A longer frame advances game time by only that many steps, so the game slows
+    /// for that frame instead of piling up catch-up steps that make the next frame slower still.
+    /// </summary>
+    public int MaximumFixedStepsPerFrame
+    {
+        get => maximumFixedSteps;
+        set => maximumFixedSteps = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A frame runs at least one fixed step.");
+    }
 
     public float TimeScale
     {
@@ -43,7 +54,10 @@ public sealed class FrameTime
         FrameCount++;
         UnscaledDeltaTime = realDelta;
         RealTime += realDelta;
-        FrameDeltaTime = Math.Min(realDelta, MaximumDeltaTime) * timeScale;
+        var delta = Math.Min(realDelta, MaximumDeltaTime) * timeScale;
+        var catchUp = maximumFixedSteps * fixedDeltaTime;
+        // A frame of exactly the steps' length keeps its own value rather than their rounded product.
+        FrameDeltaTime = delta > catchUp + 1e-6f ? catchUp : delta;
         GameTime += FrameDeltaTime;
     }
 }

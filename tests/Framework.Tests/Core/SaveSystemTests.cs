@@ -164,7 +164,7 @@ public sealed class SaveSystemTests : FrameworkFixture
         Host.Engine.SetPaused(true);
         Host.Engine.SetPaused(false);
         File.Delete(SaveFile);
-        Host.FrameDelta = 0.25f;
+        UseFrames(0.25f);
         Host.StepSeconds(91f);
 
         Assert.True(File.Exists(SaveFile));
@@ -241,7 +241,7 @@ public sealed class SaveSystemTests : FrameworkFixture
     {
         Start();
         Time.TimeScale = timeScale;
-        Host.FrameDelta = 0.1f;
+        UseFrames(0.1f);
 
         Host.StepSeconds(before - Time.RealTime);
         Assert.False(File.Exists(SaveFile));
@@ -255,7 +255,7 @@ public sealed class SaveSystemTests : FrameworkFixture
     {
         WriteSaveFile(("Probe.Value", 1));
         Start();
-        Host.FrameDelta = 0.25f;
+        UseFrames(0.25f);
         Host.StepSeconds(60f);
         Host.Engine.SetPaused(true);
         Host.Engine.SetPaused(false);

@@ -16,7 +16,7 @@ public sealed class GameWindowTests : WindowFixture
     private LoadingWindow StartWithLoadingWindow()
     {
         StartWindows(system => system.windowPrefabs = [WindowTemplate<LoadingWindow>("Loading")]);
-        Host.FrameDelta = Frame;
+        UseFrames(Frame);
         return Windows.ForceGet<LoadingWindow>()!;
     }
 
@@ -60,7 +60,7 @@ public sealed class GameWindowTests : WindowFixture
     public void ASecondToastReplacesTheFirstAndRunsItsWholeAnimationFromTheStart()
     {
         StartWindows();
-        Host.FrameDelta = 0.1f;
+        UseFrames(0.1f);
         var toast = PlaceToast();
         toast.ShowPanel("first");
         Host.StepSeconds(0.5f);

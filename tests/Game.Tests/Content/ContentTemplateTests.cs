@@ -49,6 +49,19 @@ public class ContentTemplateTests : GameFixture
     }
 
     [Fact]
+    public void CopiesOfAFruitShareItsMeshesInsteadOfCuttingAgain()
+    {
+        var template = catalogue.GetFruit(FruitType.Orange)!;
+        var copies = new[] { SceneObject.Instantiate(template), SceneObject.Instantiate(template) };
+
+        Assert.All(copies, copy =>
+        {
+            Assert.Same(template.fullMeshFilter.SharedMesh, copy.fullMeshFilter.SharedMesh);
+            Assert.Equal(template.pieces.Select(p => p.meshFilter.SharedMesh), copy.pieces.Select(p => p.meshFilter.SharedMesh), ReferenceEqualityComparer.Instance);
+        });
+    }
+
+    [Fact]
     public void TheLevelContentHoldsEveryPartWiredTogether()
     {
         var content = LevelContent.Build(catalogue).Root;

@@ -23,11 +23,10 @@ public static class BoardParts
 
         var intact = new SceneObject("Intact", root.Transform);
         var mesh = MeshBuilder.Box(new Vector3(4f, 0.2f, 1f));
-        mesh.AddBlendShape("bend", mesh.Vertices.Select(v => new Vector3(0f, -0.2f * (1f - MathF.Abs(v.X) / 2f), 0f)).ToArray());
+        mesh.AddBlendShape("bend", mesh.Vertices.Select(v => new Vector3(0f, -SagAt(v.X), 0f)).ToArray());
         board.skinnedMeshRenderer = intact.AddComponent<SkinnedMeshRenderer>();
         board.skinnedMeshRenderer.SharedMesh = mesh;
-        board.meshCollider = intact.AddComponent<MeshCollider>();
-        board.meshCollider.SetMesh(mesh.Vertices, mesh.Triangles);
+        board.boardCollider = BendingBoxChain.Build(intact, new Vector3(4f, 0.2f, 1f), 8, SagAt);
 
         board.piecesParent = new SceneObject("Planks", root.Transform);
         board.targetText = new SceneObject("Label", root.Transform).AddComponent<TextMesh3D>();
@@ -37,6 +36,9 @@ public static class BoardParts
         root.SetActive(true);
         return board;
     }
+
+    /// <summary>How far the top sinks at x at full bend: 0.2 in the middle, nothing at the ends.</summary>
+    public static float SagAt(float x) => 0.2f * (1f - MathF.Abs(x) / 2f);
 
     /// <summary>A falling piece: a tagged dynamic body with a 0.3 box.</summary>
     public static FruitPiece Piece(string name, Vector3 position)

@@ -63,6 +63,29 @@ public sealed class BreakableWoodTests : GameFixture
         Assert.True(pieces[^1].OnBreakableWood);
     }
 
+    [Theory]
+    [InlineData(-2.2f, 1)]
+    [InlineData(-0.9f, 2)]
+    [InlineData(1.3f, 3)]
+    [InlineData(2.6f, 3)]
+    public void APieceAsleepOnTheBoardSinksWithItsBendAndRestsOnTheBentSurface(float x, int counted)
+    {
+        UseLevel(Level(targetPieceCount: 5));
+        var board = Board();
+        var piece = Piece("resting", new Vector3(x, 0.5f, 0f));
+        RunSeconds(3f);
+        Assert.True(piece.m_rigidbody.IsSleeping, "the piece came to rest and sleeps");
+        Assert.Equal(1, board.currentPieceCount);
+
+        for (var i = 0; i < counted; i++) board.AddFruitPiece(Loose(i));
+        RunSeconds(1.5f);
+
+        var position = piece.Transform.Position;
+        var surface = Top - SagAt(position.X / board.Transform.LossyScale.X) * board.Bend() / 100f;
+        // A 0.3 box lying on the gentle slope has its centre a hair more than 0.15 above the surface.
+        Assert.InRange(position.Y - surface, 0.14f, 0.165f);
+    }
+
     [Fact]
     public void PiecesLandingOnTheBoardOrOnCountedPiecesCountOnceAndWholeFruitsAreCrushed()
     {

@@ -4,16 +4,41 @@ namespace Pulp.Tests.Core;
 
 public class TimeAndTasksTests : EngineFixture
 {
-    [Fact]
-    public void FrameDeltaIsCappedAndScaledWhileRealTimeIsNot()
+    [Theory]
+    [InlineData(1f, 0.1f, 1f / 3f * 0.1f)]
+    [InlineData(1f, 0.5f, 0.06f)]
+    [InlineData(0.01f, 1f, 0.01f)]
+    public void FrameDeltaIsScaledAndCappedByTheMaximumAndByThreeFixedStepsWhileRealTimeIsNot(float real, float scale, float expected)
     {
-        Host.Engine.Time.TimeScale = 0.5f;
-        Host.StepWith(1f);
-        Assert.Equal(1f / 3f * 0.5f, Time.DeltaTime, 5);
-        Assert.Equal(1f, Time.UnscaledDeltaTime);
-        Assert.Equal(1f, Time.RealTime);
+        Host.Engine.Time.TimeScale = scale;
+        Host.StepWith(real);
+        Assert.Equal(expected, Time.DeltaTime, 5);
+        Assert.Equal(real, Time.UnscaledDeltaTime);
+        Assert.Equal(real, Time.RealTime);
         Assert.Equal(1, Time.FrameCount);
         Assert.Throws<ArgumentOutOfRangeException>(() => Time.TimeScale = -1f);
+    }
+
+    [Fact]
+    public void ASlowFrameRunsAtMostThreeFixedStepsAndTheNextFramesCatchNothingUp()
+    {
+        var counter = new SceneObject("Counter").AddComponent<StepCounter>();
+        Host.StepWith(0.5f);
+        Assert.Equal(3, counter.Steps);
+        Assert.Equal(0.06f, Time.GameTime, 5);
+
+        // The dropped time is gone: ordinary frames go back to one step per 0.02 s.
+        Host.StepWith(0.02f);
+        Host.StepWith(0.02f);
+        Assert.Equal(5, counter.Steps);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Host.Engine.Time.MaximumFixedStepsPerFrame = 0);
+    }
+
+    private sealed class StepCounter : Component
+    {
+        public int Steps;
+
+        protected override void OnPhysicsStep() => Steps++;
     }
 
     [Fact]

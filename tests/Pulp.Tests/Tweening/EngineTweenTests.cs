@@ -24,7 +24,9 @@ public class EngineTweenTests : EngineFixture
 
     public EngineTweenTests()
     {
+        // Whole 0.1 s frames of game time: five fixed steps' worth, more than a frame catches up by default.
         Host.FrameDelta = 0.1f;
+        Host.Engine.Time.MaximumFixedStepsPerFrame = 5;
         Host.Start();
     }
 
@@ -124,6 +126,7 @@ public class EngineTweenTests : EngineFixture
     public void ACallbackThatThrowsIsReportedAndTheOtherTweensPlayOn()
     {
         var host = new Hosting.HeadlessHost(0.1f, rethrowCallbackExceptions: false);
+        host.Engine.Time.MaximumFixedStepsPerFrame = 5;
         var errors = new List<Exception>();
         host.Engine.CallbackFailed += (error, _) => errors.Add(error);
         var value = 0f;

@@ -25,7 +25,7 @@ public sealed class CurrencyTests : AudioFixture
         var uiCamera = new SceneObject("UI Camera") { Tag = "UICamera" };
         uiCamera.AddComponent<Camera>();
         canvas = RectTransform.Create("Canvas").SceneObject.AddComponent<Canvas>();
-        Host.FrameDelta = 0.125f;
+        UseFrames(0.125f);
         Host.Step();
     }
 

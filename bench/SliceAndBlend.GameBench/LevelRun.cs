@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace SliceAndBlend.GameBench;
+
+/// <summary>
+/// Plays the level with a given number of live pieces: fills the board to that number, lets it settle, then measures
+/// frames while a fruit is sliced over the board every second (its pieces are counted as they land, the oldest are
+/// taken away) and the blade is thrown every few seconds.
+/// </summary>
+internal sealed class LevelRun(GameSession session, PieceFeeder feeder)
+{
+    private const int FramesBetweenFills = 6;
+    private const int SettleFrames = 120;
+    private const int FramesBetweenSlices = 60;
+    private const int FramesBetweenThrows = 150;
+
+    private static readonly (Vector2 From, Vector2 To)[] Throws =
+    [
+        (new Vector2(270, 500), new Vector2(120, 800)),
+        (new Vector2(270, 500), new Vector2(420, 760)),
+        (new Vector2(270, 500), new Vector2(250, 200)),
+    ];
+
+    public FrameStats Measure(int pieces, int frames)
+    {
+        Fill(pieces);
+        var samples = new List<FrameSample>(frames);
+        var (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        IEnumerator<int>? drag = null;
+        var throwIndex = 0;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (pieces > 0 && frame % FramesBetweenSlices == FramesBetweenSlices / 2)
+            {
+                // At least one fruit, and more for pieces lost past the board's ends.
+                do feeder.SliceOne();
+                while (PieceFeeder.LivePieces < pieces);
+                feeder.TrimTo(pieces);
+            }
+            if (frame % FramesBetweenThrows == 0)
+            {
+                var (from, to) = Throws[throwIndex++ % Throws.Length];
+                drag = session.Player.Throwing(from, to).GetEnumerator();
+            }
+            if (drag is not null && !drag.MoveNext()) drag = null;
+            samples.Add(MeasureFrame());
+        }
+        return new FrameStats(pieces, samples, GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2);
+    }
+
+    private void Fill(int pieces)
+    {
+        for (var frame = 0; PieceFeeder.LivePieces < pieces; frame++)
+        {
+            if (frame % FramesBetweenFills == 0) feeder.SliceOne();
+            session.Host.Step();
+        }
+        feeder.TrimTo(pieces);
+        for (var frame = 0; frame < SettleFrames; frame++)
+        {
+            session.Host.Step();
+            feeder.TrimTo(pieces);
+        }
+    }
+
+    private FrameSample MeasureFrame()
+    {
+        var counted = session.Board.currentPieceCount;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        session.Host.Step();
+        var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return new FrameSample(elapsed, GC.GetAllocatedBytesForCurrentThread() - bytes, session.Board.currentPieceCount != counted);
+    }
+}

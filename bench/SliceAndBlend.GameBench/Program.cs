@@ -1,0 +1,30 @@
+using System.Globalization;
+using Pulp.Physics;
+using SliceAndBlend.GameBench;
+
+// The real game played headless at several numbers of live pieces, then its physics step against the bare library.
+// Usage: dotnet run -c Release --project bench/SliceAndBlend.GameBench [-- --pieces 0,50,150,300 --frames 600 --steps 200]
+var pieces = Option("--pieces", "0,50,150,300").Split(',').Select(int.Parse).ToArray();
+var frames = int.Parse(Option("--frames", "600"), CultureInfo.InvariantCulture);
+var steps = int.Parse(Option("--steps", "200"), CultureInfo.InvariantCulture);
+
+using var session = new GameSession();
+var feeder = new PieceFeeder(session.Thrower);
+var run = new LevelRun(session, feeder);
+run.Measure(0, frames / 2);
+
+Console.WriteLine("| live pieces | median ms | p99 ms | counting-frame median ms (n) | ordinary median ms | bytes/frame mean | bytes/frame median | gen0/gen1/gen2 | physics step engine ms | raw ms | ratio |");
+Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|");
+foreach (var count in pieces)
+{
+    var stats = run.Measure(count, frames);
+    var (engine, raw) = PhysicsComparison.Run(PhysicsModule.For(session.Host.Engine), steps);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"| {count} ({PieceFeeder.LivePieces}) | {stats.Median:0.00} | {stats.P99:0.00} | {stats.CountingMedian:0.00} ({stats.CountingFrames}) | {stats.OrdinaryMedian:0.00} | {stats.MeanBytes:0} | {stats.MedianBytes:0} | {stats.Gen0}/{stats.Gen1}/{stats.Gen2} | {engine:0.000} | {raw:0.000} | {engine / raw:0.00} |"));
+}
+
+string Option(string name, string fallback)
+{
+    var at = Array.IndexOf(args, name);
+    return at >= 0 && at + 1 < args.Length ? args[at + 1] : fallback;
+}
