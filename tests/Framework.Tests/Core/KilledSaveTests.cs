@@ -35,7 +35,7 @@ public sealed partial class KilledSaveTests(ITestOutputHelper output) : IDisposa
             confirmed = reported ?? confirmed;
 
             var saved = (int)ReadSave(File.ReadAllBytes(Path.Combine(folder, "Save.dat")))[CountKey];
-            var backup = (int)ReadSave(Convert.FromBase64String(new PreferencesStore(folder).Get(FrameworkFixture.BackupKey)))[CountKey];
+            var backup = (int)ReadSave(Convert.FromBase64String(Backup()))[CountKey];
             // Nothing reported is lost, and at most the write under way got through; the backup, flushed after
             // the file, may be one write behind it.
             Assert.InRange(saved, reported ?? count, (reported ?? count) + 1);
@@ -51,6 +51,10 @@ public sealed partial class KilledSaveTests(ITestOutputHelper output) : IDisposa
 
     private static SaveSystem.SaveData ReadSave(byte[] bytes) =>
         SaveValueTypes.Serializer(SerializationFormat.Json).Deserialize<SaveSystem.SaveData>(bytes);
+
+    // Read from the file itself: opening a preferences store would clear the leftovers the next start must clear.
+    private string Backup() =>
+        System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(Path.Combine(folder, PreferencesStore.FileName)))![FrameworkFixture.BackupKey];
 
     private string[] Leftovers() => Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories);
 
