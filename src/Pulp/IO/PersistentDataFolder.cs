@@ -9,10 +9,12 @@ public static class PersistentDataFolder
     public const string OverrideVariable = "PULP_DATA_DIR";
 
     private static readonly HashSet<string> unusable = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> prepared = new(StringComparer.Ordinal);
 
     /// <summary>
     /// The folder for <paramref name="productName"/>, created if missing: $XDG_DATA_HOME (or ~/.local/share)
-    /// on Linux, the platform's local application-data folder elsewhere.
+    /// on Linux, the platform's local application-data folder elsewhere. The first time a process asks, before it
+    /// writes there, what killed writes left in the folder is deleted.
     /// </summary>
     public static string Locate(string productName)
     {
@@ -30,6 +32,10 @@ public static class PersistentDataFolder
         try
         {
             Directory.CreateDirectory(folder);
+            if (prepared.Add(folder))
+            {
+                FileStorage.DeleteLeftovers(folder);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

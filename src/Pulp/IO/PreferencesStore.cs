@@ -6,7 +6,7 @@ namespace Pulp.IO;
 
 /// <summary>
 /// String settings kept in memory and written to one file in a folder on <see cref="Flush"/>.
-/// An unreadable file is logged once and the store starts empty; what interrupted flushes left is deleted on opening.
+/// An unreadable file is logged once and the store starts empty.
 /// </summary>
 public sealed class PreferencesStore
 {
@@ -23,7 +23,6 @@ public sealed class PreferencesStore
     public PreferencesStore(string folder)
     {
         FilePath = Path.Combine(folder, FileName);
-        FileStorage.DeleteLeftovers(folder, FileName);
         values = LoadValues(FilePath);
     }
 

@@ -19,8 +19,8 @@ internal sealed class TypeAllowList : ISerializationBinder
 
     private readonly Dictionary<string, Type> typesByName = new(StringComparer.Ordinal);
     private readonly Type[] typeValueBases;
-    private Dictionary<string, Type?> subclassesByName = new(StringComparer.Ordinal);
-    private int assembliesScanned;
+    private Assembly[] candidates = [];
+    private int assembliesSeen;
 
     public TypeAllowList(IEnumerable<Type> allowedTypes, IEnumerable<Type> typeValueBases)
     {
@@ -67,73 +67,52 @@ internal sealed class TypeAllowList : ISerializationBinder
         typeName = NameFor(serializedType);
     }
 
+    // Only plain and nested class names are looked up, so the lookup never parses generic arguments or module
+    // names (which could load assemblies). A name that two assemblies share stands for neither.
     private Type? FindSubclass(string name)
     {
-        if (typeValueBases.Length == 0)
+        if (typeValueBases.Length == 0 || name.IndexOfAny(['[', ']', ',', '&', '*', '\\']) >= 0)
         {
             return null;
         }
 
-        // An assembly loaded since the last look may define the class.
-        if (!subclassesByName.ContainsKey(name) && AppDomain.CurrentDomain.GetAssemblies().Length != assembliesScanned)
-        {
-            ScanLoadedAssemblies();
-        }
-
-        return subclassesByName.GetValueOrDefault(name);
-    }
-
-    // Names are matched against the classes found here, never handed to a type parser that could load assemblies.
-    // A name that two assemblies share stands for neither.
-    private void ScanLoadedAssemblies()
-    {
-        var assemblies = AppDomain.CurrentDomain.GetAssemblies();
-        var found = new Dictionary<string, Type?>(StringComparer.Ordinal);
-        foreach (var subclass in MayDefineSubclasses(assemblies).SelectMany(LoadableTypes).Where(IsTypeValueSubclass))
-        {
-            var name = NameOf(subclass);
-            found[name] = found.ContainsKey(name) ? null : subclass;
-        }
-
-        subclassesByName = found;
-        assembliesScanned = assemblies.Length;
+        var found = CandidateAssemblies()
+            .Select(assembly => assembly.GetType(name, throwOnError: false, ignoreCase: false))
+            .OfType<Type>().Where(IsTypeValueSubclass).Distinct().ToList();
+        return found.Count == 1 ? found[0] : null;
     }
 
     // The bases' own assemblies and those that build on them, directly or through one another; the platform's
-    // libraries, most of what is loaded, are left out.
-    private IEnumerable<Assembly> MayDefineSubclasses(Assembly[] assemblies)
+    // libraries, most of what is loaded, are left out. Worked out again once more assemblies are loaded.
+    private Assembly[] CandidateAssemblies()
     {
-        var names = typeValueBases.Select(baseType => baseType.Assembly.GetName().Name).ToHashSet();
-        var others = assemblies.Where(assembly => !names.Contains(assembly.GetName().Name)).ToList();
-        var found = true;
-        while (found)
+        var loaded = AppDomain.CurrentDomain.GetAssemblies();
+        if (loaded.Length == assembliesSeen)
         {
-            var buildingOn = others.Where(assembly => assembly.GetReferencedAssemblies().Any(reference => names.Contains(reference.Name))).ToList();
-            found = buildingOn.Count > 0;
+            return candidates;
+        }
+
+        var names = typeValueBases.Select(baseType => baseType.Assembly.GetName().Name).ToHashSet();
+        var others = loaded.Where(assembly => !names.Contains(assembly.GetName().Name)).ToList();
+        List<Assembly> buildingOn;
+        do
+        {
+            buildingOn = others.Where(assembly => assembly.GetReferencedAssemblies().Any(reference => names.Contains(reference.Name))).ToList();
             foreach (var assembly in buildingOn)
             {
                 names.Add(assembly.GetName().Name);
                 others.Remove(assembly);
             }
         }
+        while (buildingOn.Count > 0);
 
-        return assemblies.Where(assembly => names.Contains(assembly.GetName().Name));
+        candidates = loaded.Where(assembly => names.Contains(assembly.GetName().Name)).ToArray();
+        assembliesSeen = loaded.Length;
+        return candidates;
     }
 
     private bool IsTypeValueSubclass(Type type) =>
         !type.IsGenericType && typeValueBases.Any(type.IsSubclassOf);
-
-    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
-    {
-        try
-        {
-            return assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException partly)
-        {
-            return partly.Types.OfType<Type>();
-        }
-    }
 
     private static string NameOf(Type type) => type switch
     {

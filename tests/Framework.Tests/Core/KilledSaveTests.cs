@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.RegularExpressions;
 using Pulp.IO;
 using Xunit.Abstractions;
@@ -25,19 +26,23 @@ public sealed partial class KilledSaveTests(ITestOutputHelper output) : IDisposa
     public void AKilledWriteLosesNothingAndTheNextStartClearsWhatItLeft()
     {
         var random = new Random(2027);
-        var count = 0;
+        var count = 0; // what the save held when the run started
+        var confirmed = 0; // the last count a run reported on disk
         var killsThatLeftFiles = 0;
         for (var kill = 0; kill < Kills; kill++)
         {
-            var reported = KillWhileWriting(TimeSpan.FromMilliseconds(random.Next(250, 600))) ?? count;
+            var reported = KillWhileWriting(TimeSpan.FromMilliseconds(random.Next(0, 150)));
+            confirmed = reported ?? confirmed;
 
             var saved = (int)ReadSave(File.ReadAllBytes(Path.Combine(folder, "Save.dat")))[CountKey];
-            var backup = (int)ReadSave(Convert.FromBase64String(new PreferencesStore(folder).Get(FrameworkFixture.BackupKey)))[CountKey];
-            Assert.InRange(saved, reported, reported + 1);
-            Assert.InRange(backup, reported, reported + 1);
+            var backup = (int)ReadSave(Convert.FromBase64String(Backup()))[CountKey];
+            // Nothing reported is lost, and at most the write under way got through; the backup, flushed after
+            // the file, may be one write behind it.
+            Assert.InRange(saved, reported ?? count, (reported ?? count) + 1);
+            Assert.InRange(backup, confirmed, saved);
             if (Leftovers().Length > 0) killsThatLeftFiles++;
 
-            Assert.Equal(["Loading from local...", $"count {saved}"], Run("check", TimeSpan.FromSeconds(30)).Split('\n', SplitOptions));
+            Assert.Equal(["Loading from local...", $"count {saved}"], Check().Split('\n', SplitOptions));
             Assert.Empty(Leftovers());
             count = saved;
         }
@@ -47,20 +52,61 @@ public sealed partial class KilledSaveTests(ITestOutputHelper output) : IDisposa
     private static SaveSystem.SaveData ReadSave(byte[] bytes) =>
         SaveValueTypes.Serializer(SerializationFormat.Json).Deserialize<SaveSystem.SaveData>(bytes);
 
+    // Read from the file itself: opening a preferences store would clear the leftovers the next start must clear.
+    private string Backup() =>
+        System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(Path.Combine(folder, PreferencesStore.FileName)))![FrameworkFixture.BackupKey];
+
     private string[] Leftovers() => Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories);
 
     /// <summary>The last count the loop reported on disk before the kill, if it reported any.</summary>
-    private int? KillWhileWriting(TimeSpan after)
+    private int? KillWhileWriting(TimeSpan afterFirstWrite)
     {
-        var lines = Run("write", after).Split('\n');
+        var lines = RunUntilKilled(afterFirstWrite).Split('\n');
         // The last piece has no line end when the kill cut it short.
         return lines[..^1].Select(line => Wrote().Match(line)).LastOrDefault(match => match.Success) is { } last
             ? int.Parse(last.Groups[1].Value)
             : null;
     }
 
-    /// <summary>Runs the loop for at most <paramref name="limit"/>, killing it then, and gives what it printed.</summary>
-    private string Run(string mode, TimeSpan limit)
+    /// <summary>Starts the write loop, kills it <paramref name="afterFirstWrite"/> after it first reported a write, and gives what it printed.</summary>
+    private string RunUntilKilled(TimeSpan afterFirstWrite)
+    {
+        using var process = Start("write");
+        var printed = new StringBuilder();
+        var writing = new TaskCompletionSource();
+        var reading = Task.Run(async () =>
+        {
+            var buffer = new char[4096];
+            int read;
+            while ((read = await process.StandardOutput.ReadAsync(buffer)) > 0)
+            {
+                lock (printed)
+                {
+                    printed.Append(buffer, 0, read);
+                    if (!writing.Task.IsCompleted && printed.ToString().Contains("\nwrote ")) writing.TrySetResult();
+                }
+            }
+        });
+        Assert.True(writing.Task.Wait(TimeSpan.FromSeconds(30)), "The write loop printed nothing within 30 seconds.");
+        Thread.Sleep(afterFirstWrite);
+        process.Kill();
+        process.WaitForExit();
+        reading.Wait();
+        Assert.Equal("", process.StandardError.ReadToEnd());
+        return printed.ToString();
+    }
+
+    private string Check()
+    {
+        using var process = Start("check");
+        var printed = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "The check did not finish within 30 seconds.");
+        Assert.Equal("", errors.Result);
+        return printed.Result;
+    }
+
+    private Process Start(string mode)
     {
         var loop = Path.Combine(AppContext.BaseDirectory, "Save.WriteLoop.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -68,16 +114,7 @@ public sealed partial class KilledSaveTests(ITestOutputHelper output) : IDisposa
         start.ArgumentList.Add(loop);
         start.ArgumentList.Add(mode);
         start.Environment[PersistentDataFolder.OverrideVariable] = folder;
-        using var process = Process.Start(start)!;
-        var printed = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(limit))
-        {
-            process.Kill();
-            process.WaitForExit();
-        }
-        Assert.Equal("", errors.Result);
-        return printed.Result;
+        return Process.Start(start)!;
     }
 
     [GeneratedRegex(@"^wrote (\d+)$")]

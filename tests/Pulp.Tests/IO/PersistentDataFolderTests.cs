@@ -21,6 +21,20 @@ public class PersistentDataFolderTests : IDisposable
         Assert.True(Directory.Exists(wanted));
     }
 
+    [Fact]
+    public void Locating_the_folder_first_deletes_what_interrupted_writes_left_there()
+    {
+        var wanted = folder["data"];
+        Directory.CreateDirectory(wanted);
+        var leftovers = new[] { "Save.dat", PreferencesStore.FileName }.Select(name => Path.Combine(wanted, name + ".0123456789abcdef0123456789abcdef.tmp")).ToArray();
+        foreach (var leftover in leftovers) File.WriteAllText(leftover, "{");
+        using var _ = new EnvironmentVariable(PersistentDataFolder.OverrideVariable, wanted);
+
+        Assert.Equal(wanted, AppInfo.PersistentDataPath);
+
+        Assert.All(leftovers, leftover => Assert.False(File.Exists(leftover), leftover));
+    }
+
     [Theory]
     [InlineData("taken")]
     [InlineData("taken/data")]

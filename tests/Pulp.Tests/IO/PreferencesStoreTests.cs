@@ -104,17 +104,6 @@ public class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void Opening_the_store_deletes_what_an_interrupted_flush_left()
-    {
-        var leftover = folder[PreferencesStore.FileName + ".0123456789abcdef0123456789abcdef.tmp"];
-        File.WriteAllText(leftover, "{\"a\": ");
-
-        _ = new PreferencesStore(folder.Path);
-
-        Assert.False(File.Exists(leftover));
-    }
-
-    [Fact]
     public void A_file_with_a_byte_order_mark_is_read()
     {
         File.WriteAllText(folder[PreferencesStore.FileName], "{\"a\": \"1\"}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));

@@ -204,6 +204,7 @@ public class SaveSerializerTests
             """{"x": {"type": "System.Type", "value": "Pulp.Tests.IO.Forbidden"}}""",
             """{"x": {"type": "Pulp.Tests.IO.ReadyState", "value": {}}}""",
             """{"x": {"type": "System.Type", "value": "Pulp.Tests.IO.AuthoredState, Pulp.Tests"}}""",
+            """{"x": {"type": "System.Type", "value": "System.Collections.Generic.List`1[[Pulp.Tests.IO.AuthoredState, Pulp.Tests]]"}}""",
         };
         var data = new TheoryData<SerializationFormat, string>();
         foreach (var format in Formats)

@@ -55,7 +55,7 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     public override void Initialize()
     {
         base.Initialize();
-        FileStorage.DeleteLeftovers(SavePath, SaveFileNameWithExtention);
+        // The data folder's own leftovers go when it is first located; those of the direct files are the save's.
         FileStorage.DeleteLeftovers(GetDirectWriteablePath(string.Empty));
         StartHibritSaveCoroutine();
     }
