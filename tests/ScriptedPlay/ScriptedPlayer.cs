@@ -81,11 +81,10 @@ public sealed class ScriptedPlayer : Component
         yield return null;
         pointer.MoveTo(dragStart + direction * DragLength);
         yield return null;
-        var meet = Blade is { } blade && Walls is { } walls ? BladeAim.First(blade, walls, [aim.Fruit]) : null;
-        if (meet is { } again)
+        if (Blade is { } blade && Walls is { } walls && BladeAim.First(blade, walls, [aim.Fruit]) is { } again)
         {
             aim = again;
-            direction = Flat(aim.Point - Blade!.Transform.Position);
+            direction = Flat(aim.Point - blade.Transform.Position);
         }
         pointer.MoveTo(dragStart + direction * DragLength);
         pointer.Release();
