@@ -15,6 +15,12 @@ public static class PlayField
     public static readonly Vector3 Board = new(0, -2.45f, 0);
     public static readonly Vector3 Blender = new(0, -4.3f, 0);
 
+    /// <summary>
+    /// The board's count: high above the pile and the fruits' launches, in dark ink on the sky, and a little in front
+    /// of the play plane so that nothing flying past covers it.
+    /// </summary>
+    public static readonly Vector3 CountLabel = new(0, 3.3f, -1f);
+
     /// <summary>The blade bounces just above the board, so it never reaches the pieces lying there.</summary>
     public const float BottomWallHeight = -2.0f;
 

@@ -122,6 +122,23 @@ public class ContentTemplateTests : GameFixture
     }
 
     [Fact]
+    public void TheCountShowsOnThePlayFieldHighAboveTheBoardAndStaysOutOfTheBlendersCloseUp()
+    {
+        (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (540, 960);
+        GameScene.Build();
+        var content = LevelContent.Build(catalogue).Instantiate();
+        var label = content.GetComponentInChildren<BreakableWood>()!.targetText;
+        var main = SceneObject.FindWithTag("MAINCamera")!.GetComponent<Camera>()!;
+        var closeUp = content.GetComponentInChildren<Blender>()!.levelEndCamera.GetComponent<Camera>()!;
+
+        Assert.True(main.Draws(label.SceneObject.Layer));
+        Assert.False(closeUp.Draws(label.SceneObject.Layer));
+        var onScreen = main.WorldToScreenPoint(label.Transform.Position);
+        Assert.InRange(onScreen.X, 0f, 540f);
+        Assert.InRange(onScreen.Y, main.WorldToScreenPoint(PlayField.Board).Y + 200f, 960f - 150f);
+    }
+
+    [Fact]
     public void ASlicedFruitsPiecesFallOntoTheBoardAndAreCounted()
     {
         (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (540, 960);
