@@ -1,7 +1,7 @@
 namespace SliceAndBlend.GameBench;
 
 /// <summary>The figures of one measured stretch of frames.</summary>
-internal sealed record FrameStats(int Pieces, IReadOnlyList<FrameSample> Frames, int Gen0, int Gen1, int Gen2)
+internal sealed record FrameStats(int Pieces, int LiveAtEnd, IReadOnlyList<FrameSample> Frames, int Gen0, int Gen1, int Gen2)
 {
     public double Median => Percentile(Frames.Select(f => f.Milliseconds), 0.5);
     public double P99 => Percentile(Frames.Select(f => f.Milliseconds), 0.99);

@@ -28,6 +28,7 @@ internal sealed class GameSession : IDisposable
         dataFolder = Directory.CreateTempSubdirectory("game-bench-").FullName;
         Environment.SetEnvironmentVariable(PersistentDataFolder.OverrideVariable, dataFolder);
         (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (540, 960);
+        RandomSource.Seed(1234);
         Host = new HeadlessHost(FrameDelta);
         Pointer = HeadlessBackends.Install(Host.Engine).Pointer;
         GameContent.Register(Host.Engine);

@@ -5,8 +5,8 @@ namespace SliceAndBlend.GameBench;
 
 /// <summary>
 /// Plays the level with a given number of live pieces: fills the board to that number, lets it settle, then measures
-/// frames while a fruit is sliced over the board every second (its pieces are counted as they land, the oldest are
-/// taken away) and the blade is thrown every few seconds.
+/// frames while a fruit is sliced over the pile every second (its pieces are counted as they land, the oldest are
+/// taken away first) and the blade is thrown every few seconds.
 /// </summary>
 internal sealed class LevelRun(GameSession session, PieceFeeder feeder)
 {
@@ -33,10 +33,12 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder)
         {
             if (pieces > 0 && frame % FramesBetweenSlices == FramesBetweenSlices / 2)
             {
-                // At least one fruit, and more for pieces lost past the board's ends.
-                do feeder.SliceOne();
-                while (PieceFeeder.LivePieces < pieces);
-                feeder.TrimTo(pieces);
+                // Lost pieces are made up for between frames; the slice of the frame happens within it, as the blade's does.
+                while (PieceFeeder.LivePieces < pieces - 5) feeder.SliceOne();
+                feeder.TrimTo(pieces - 5);
+                var height = PieceFeeder.DropHeightNow();
+                samples.Add(MeasureFrame(() => feeder.SliceOne(height)));
+                continue;
             }
             if (frame % FramesBetweenThrows == 0)
             {
@@ -44,9 +46,9 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder)
                 drag = session.Player.Throwing(from, to).GetEnumerator();
             }
             if (drag is not null && !drag.MoveNext()) drag = null;
-            samples.Add(MeasureFrame());
+            samples.Add(MeasureFrame(null));
         }
-        return new FrameStats(pieces, samples, GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2);
+        return new FrameStats(pieces, PieceFeeder.LivePieces, samples, GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2);
     }
 
     private void Fill(int pieces)
@@ -64,11 +66,13 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder)
         }
     }
 
-    private FrameSample MeasureFrame()
+    /// <param name="within">Runs inside the measured time, before the frame.</param>
+    private FrameSample MeasureFrame(Action? within)
     {
         var counted = session.Board.currentPieceCount;
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
+        within?.Invoke();
         session.Host.Step();
         var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         return new FrameSample(elapsed, GC.GetAllocatedBytesForCurrentThread() - bytes, session.Board.currentPieceCount != counted);

@@ -13,6 +13,7 @@ internal sealed class PieceFeeder(Thrower thrower)
 {
     private const float DropHeight = -0.9f;
     private const float DropHalfWidth = 2.2f;
+    private const float ClearOfPile = 1f;
 
     private readonly Queue<FruitPiece> live = new();
     private readonly Random random = new(7);
@@ -20,14 +21,27 @@ internal sealed class PieceFeeder(Thrower thrower)
     /// <summary>Every piece in play, whoever sliced its fruit (the blade slices thrown fruits too).</summary>
     public static int LivePieces => SceneObject.FindAll<FruitPiece>().Count;
 
+    /// <summary>Where the next fruit is sliced: in the air above the pile, as the blade slices a thrown fruit.</summary>
+    public static float DropHeightNow() => MathF.Max(DropHeight, PileTop() + ClearOfPile);
+
     /// <summary>Slices one of the level's fruits above the board; its pieces join the live ones.</summary>
-    public void SliceOne()
+    public void SliceOne() => SliceOne(DropHeightNow());
+
+    public void SliceOne(float height)
     {
         var template = thrower.spawnFruits[random.Next(thrower.spawnFruits.Count)]!;
         var fruit = SceneObject.Instantiate(template, thrower.Transform);
-        fruit.Transform.Position = new Vector3((float)(random.NextDouble() * 2 - 1) * DropHalfWidth, DropHeight, 0);
+        fruit.Transform.Position = new Vector3((float)(random.NextDouble() * 2 - 1) * DropHalfWidth, height, 0);
         fruit.Slice();
         foreach (var piece in fruit.pieces) live.Enqueue(piece);
+    }
+
+    private static float PileTop()
+    {
+        var top = float.NegativeInfinity;
+        foreach (var piece in SceneObject.FindAll<FruitPiece>())
+            if (piece.onBreakableWood) top = MathF.Max(top, piece.Transform.Position.Y);
+        return top;
     }
 
     /// <summary>Hides the oldest live pieces until at most <paramref name="count"/> are left.</summary>

@@ -20,7 +20,7 @@ foreach (var count in pieces)
     var stats = run.Measure(count, frames);
     var (engine, raw) = PhysicsComparison.Run(PhysicsModule.For(session.Host.Engine), steps);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"| {count} ({PieceFeeder.LivePieces}) | {stats.Median:0.00} | {stats.P99:0.00} | {stats.CountingMedian:0.00} ({stats.CountingFrames}) | {stats.OrdinaryMedian:0.00} | {stats.MeanBytes:0} | {stats.MedianBytes:0} | {stats.Gen0}/{stats.Gen1}/{stats.Gen2} | {engine:0.000} | {raw:0.000} | {engine / raw:0.00} |"));
+        $"| {count} ({stats.LiveAtEnd}) | {stats.Median:0.00} | {stats.P99:0.00} | {stats.CountingMedian:0.00} ({stats.CountingFrames}) | {stats.OrdinaryMedian:0.00} | {stats.MeanBytes:0} | {stats.MedianBytes:0} | {stats.Gen0}/{stats.Gen1}/{stats.Gen2} | {engine:0.000} | {raw:0.000} | {engine / raw:0.00} |"));
 }
 
 string Option(string name, string fallback)

@@ -139,6 +139,19 @@ public sealed class Engine
         }
     }
 
+    /// <summary>As <see cref="Invoke(Component, Action{Component})"/>, passing <paramref name="argument"/> so that the call needs no closure.</summary>
+    internal void Invoke<TArg>(Component component, Action<Component, TArg> call, TArg argument)
+    {
+        try
+        {
+            call(component, argument);
+        }
+        catch (Exception error)
+        {
+            ReportException(error, component);
+        }
+    }
+
     internal void ReportException(Exception error, Component? source)
     {
         if (RethrowCallbackExceptions) ExceptionDispatchInfo.Capture(error).Throw();

@@ -18,7 +18,10 @@ public static class BladeBuilder
     {
         var obj = new SceneObject("Slicer", parent) { Layer = GameLayers.Blade };
         obj.Transform.LocalPosition = PlayField.BladeRest;
-        obj.AddComponent<Rigidbody>().IsKinematic = true;
+        var body = obj.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        // The fastest body in play: swept every step so that it cannot jump past a fruit.
+        body.ContinuousDetection = ContinuousDetection.Always;
         obj.AddComponent<SphereCollider>().Radius = Radius;
 
         var slicer = obj.AddComponent<Slicer>();

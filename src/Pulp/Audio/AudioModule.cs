@@ -3,6 +3,8 @@ namespace Pulp.Audio;
 /// <summary>The audio phase of the frame: keeps every source's voices in step with its settings and feeds the device.</summary>
 public sealed class AudioModule : IEngineModule
 {
+    private readonly List<AudioSource> refreshing = new();
+
     public AudioModule(IAudioDevice device)
     {
         Device = device;
@@ -27,7 +29,10 @@ public sealed class AudioModule : IEngineModule
     public void Run(FramePhase phase)
     {
         if (phase != FramePhase.Audio) return;
-        foreach (var source in EngineRegistry<AudioSource>.Current.ToList()) source.Refresh();
+        // Walked over a copy kept between frames: a refresh may enable or disable sources.
+        refreshing.Clear();
+        refreshing.AddRange(EngineRegistry<AudioSource>.Current);
+        foreach (var source in refreshing) source.Refresh();
         Device.Update(Time.UnscaledDeltaTime);
     }
 }

@@ -42,7 +42,7 @@ public sealed class SceneObject : EngineObject
 
     public bool ActiveInHierarchy => ActiveSelf && (Transform.Parent is null || Transform.Parent.SceneObject.ActiveInHierarchy);
 
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyListView<Component> Components => new(components);
 
     /// <summary>True while the cloner builds this object: no callback may run yet.</summary>
     internal bool IsUnderConstruction { get; set; }

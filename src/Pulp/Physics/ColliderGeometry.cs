@@ -78,12 +78,7 @@ public sealed class ConvexMeshGeometry(MeshData mesh) : ColliderGeometry
 {
     public MeshData Mesh { get; } = mesh ?? throw new ArgumentNullException(nameof(mesh));
 
-    internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into)
-    {
-        var points = new JVector[Mesh.Vertices.Length];
-        for (var i = 0; i < points.Length; i++) points[i] = placement.Apply(Mesh.Vertices[i]).ToJ();
-        into.Add(new PointCloudShape(points));
-    }
+    internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into) => into.Add(Mesh.HullAt(placement));
 }
 
 /// <summary>A mesh's triangles as they are, for a solid that never moves (or moves only kinematically).</summary>

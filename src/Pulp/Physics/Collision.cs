@@ -5,12 +5,17 @@ namespace Pulp.Physics;
 /// <summary>A solid contact as seen from one side: the points' normals push this side away from the other.</summary>
 public sealed class Collision
 {
-    internal Collision(Collider collider, Collider other, ContactPoint[] contacts)
+    private readonly ContactPair pair;
+    private readonly PhysicsCollider side;
+    private ContactPoint[]? contacts;
+
+    internal Collision(Collider collider, Collider other, ContactPair pair, PhysicsCollider side)
     {
         Collider = collider;
         Other = other;
         OtherRigidbody = other.AttachedRigidbody;
-        Contacts = contacts;
+        this.pair = pair;
+        this.side = side;
     }
 
     /// <summary>This side's collider.</summary>
@@ -25,7 +30,8 @@ public sealed class Collision
     /// <summary>The object of the other collider.</summary>
     public SceneObject OtherObject => Other.SceneObject;
 
-    public IReadOnlyList<ContactPoint> Contacts { get; }
+    /// <summary>The points as they were when the contact began; turned to this side only when first read, as most handlers never do.</summary>
+    public IReadOnlyList<ContactPoint> Contacts => contacts ??= pair.PointsFor(side);
 
     public Vector3 Point => Contacts.Count > 0 ? Contacts[0].Point : Collider.Transform.Position;
 

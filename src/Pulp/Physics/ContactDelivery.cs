@@ -6,7 +6,8 @@ namespace Pulp.Physics;
 /// </summary>
 internal sealed class ContactDelivery(Engine engine)
 {
-    private readonly List<Component> handlers = new();
+    // One list per nesting depth: a handler's own physics calls may deliver contacts before the outer delivery ends.
+    private readonly Stack<List<Component>> spare = new();
 
     public void Began(ContactPair pair)
     {
@@ -23,17 +24,16 @@ internal sealed class ContactDelivery(Engine engine)
     private void ReportTrigger<T>(ContactPair pair, Action<T, Collider> call) where T : class
     {
         if (!Sides(pair, out var first, out var second)) return;
-        Deliver<T>(first, h => call(h, second));
-        Deliver<T>(second, h => call(h, first));
+        Deliver(first, second, call);
+        Deliver(second, first, call);
     }
 
     private void ReportCollision<T>(ContactPair pair, Action<T, Collision> call) where T : class
     {
         if (!Sides(pair, out var first, out var second)) return;
-        var forFirst = new Collision(first, second, pair.PointsFor(pair.First));
-        var forSecond = new Collision(second, first, pair.PointsFor(pair.Second));
-        Deliver<T>(first, h => call(h, forFirst));
-        Deliver<T>(second, h => call(h, forSecond));
+        // Built only for a side that has handlers.
+        if (HasHandlers<T>(first)) Deliver(first, new Collision(first, second, pair, pair.First), call);
+        if (HasHandlers<T>(second)) Deliver(second, new Collision(second, first, pair, pair.Second), call);
     }
 
     private static bool Sides(ContactPair pair, out Collider first, out Collider second)
@@ -43,22 +43,39 @@ internal sealed class ContactDelivery(Engine engine)
         return first is not null && second is not null;
     }
 
-    private void Deliver<T>(Collider side, Action<T> call) where T : class
+    private static bool HasHandlers<T>(Collider side) where T : class
     {
-        if (!side.IsAlive) return;
-        handlers.Clear();
-        Collect<T>(side.SceneObject);
+        if (!side.IsAlive) return false;
+        if (Holds<T>(side.SceneObject)) return true;
         var body = side.AttachedRigidbody;
-        if (body is not null && body.IsAlive && !ReferenceEquals(body.SceneObject, side.SceneObject)) Collect<T>(body.SceneObject);
-        if (handlers.Count == 0) return;
-        foreach (var handler in handlers.ToArray())
-            if (handler.IsActiveAndEnabled) engine.Invoke(handler, c => call((c as T)!));
+        return body is not null && body.IsAlive && !ReferenceEquals(body.SceneObject, side.SceneObject) && Holds<T>(body.SceneObject);
     }
 
-    private void Collect<T>(SceneObject obj) where T : class
+    private static bool Holds<T>(SceneObject obj) where T : class
+    {
+        if (!obj.IsAlive || !obj.ActiveInHierarchy) return false;
+        foreach (var component in obj.Components)
+            if (component is T) return true;
+        return false;
+    }
+
+    private void Deliver<T, TArg>(Collider side, TArg arg, Action<T, TArg> call) where T : class
+    {
+        if (!side.IsAlive) return;
+        var handlers = spare.Count > 0 ? spare.Pop() : new List<Component>();
+        Collect<T>(side.SceneObject, handlers);
+        var body = side.AttachedRigidbody;
+        if (body is not null && body.IsAlive && !ReferenceEquals(body.SceneObject, side.SceneObject)) Collect<T>(body.SceneObject, handlers);
+        foreach (var handler in handlers)
+            if (handler.IsActiveAndEnabled) engine.Invoke(handler, static (c, delivery) => delivery.call((c as T)!, delivery.arg), (call, arg));
+        handlers.Clear();
+        spare.Push(handlers);
+    }
+
+    private static void Collect<T>(SceneObject obj, List<Component> into) where T : class
     {
         if (!obj.IsAlive || !obj.ActiveInHierarchy) return;
         foreach (var component in obj.Components)
-            if (component is T) handlers.Add(component);
+            if (component is T) into.Add(component);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 
 namespace Pulp.Physics;
@@ -19,8 +20,9 @@ internal sealed class ContactTracker(PhysicsWorld world)
     private readonly List<ContactPair> toEvaluate = new();
     private readonly List<ContactPair> recheck = new();
     private readonly List<ContactPair> recheckNext = new();
-    private readonly List<ContactPair> begins = new();
-    private readonly List<ContactPair> ends = new();
+    private List<ContactPair> begins = new();
+    private List<ContactPair> ends = new();
+    private List<ContactPair> dispatching = new();
     private readonly ContactPoint[] pointBuffer = new ContactPoint[4];
 
     public event Action<ContactPair>? Began;
@@ -120,8 +122,8 @@ internal sealed class ContactTracker(PhysicsWorld world)
         recheck.AddRange(recheckNext);
         recheckNext.Clear();
         // Library contacts arrive in an order that may differ between runs; reports must not.
-        begins.Sort(ByColliders);
-        ends.Sort(ByColliders);
+        CollectionsMarshal.AsSpan(begins).Sort(ByColliders);
+        CollectionsMarshal.AsSpan(ends).Sort(ByColliders);
     }
 
     /// <summary>Reports ends, then begins; ends caused by the handlers themselves go out in the same call.</summary>
@@ -129,18 +131,22 @@ internal sealed class ContactTracker(PhysicsWorld world)
     {
         while (ends.Count > 0 || begins.Count > 0)
         {
-            var endBatch = ends.ToArray();
-            ends.Clear();
-            foreach (var pair in endBatch) Ended?.Invoke(pair);
-            var beginBatch = begins.ToArray();
-            begins.Clear();
-            foreach (var pair in beginBatch)
+            foreach (var pair in TakeBatch(ref ends)) Ended?.Invoke(pair);
+            foreach (var pair in TakeBatch(ref begins))
             {
                 if (pair.Removed) continue;
                 pair.Delivered = true;
                 Began?.Invoke(pair);
             }
         }
+    }
+
+    /// <summary>Swaps the reports out for walking, so that handlers can queue new ones meanwhile.</summary>
+    private List<ContactPair> TakeBatch(ref List<ContactPair> reports)
+    {
+        (dispatching, reports) = (reports, dispatching);
+        reports.Clear();
+        return dispatching;
     }
 
     private void Remove(ContactPair pair)

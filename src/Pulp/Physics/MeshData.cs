@@ -1,3 +1,5 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 using System.Numerics;
 
 namespace Pulp.Physics;
@@ -5,6 +7,11 @@ namespace Pulp.Physics;
 /// <summary>Plain mesh input for mesh colliders: vertex positions and three indices per triangle.</summary>
 public sealed class MeshData
 {
+    /// <summary>A body places its hull twice (before and after finding its centre of mass); a few more cover rescaled copies.</summary>
+    private const int MaxKeptHulls = 4;
+
+    private readonly List<(ShapePlacement Placement, PointCloudShape Hull)> hulls = new();
+
     public MeshData(Vector3[] vertices, int[] triangles)
     {
         ArgumentNullException.ThrowIfNull(vertices);
@@ -20,4 +27,21 @@ public sealed class MeshData
     public Vector3[] Vertices { get; }
 
     public int[] Triangles { get; }
+
+    /// <summary>
+    /// The convex hull of the vertices placed as given. Working out a hull's mass and inertia is the costly part of
+    /// building it, and every copy of a piece places the same mesh the same way, so each placement is worked out once
+    /// and later bodies get a copy that shares its points (the vertices are read once, at the first build).
+    /// </summary>
+    internal PointCloudShape HullAt(in ShapePlacement placement)
+    {
+        foreach (var (at, hull) in hulls)
+            if (at == placement) return hull.Clone();
+        var points = new JVector[Vertices.Length];
+        for (var i = 0; i < points.Length; i++) points[i] = placement.Apply(Vertices[i]).ToJ();
+        var built = new PointCloudShape(points);
+        if (hulls.Count == MaxKeptHulls) hulls.RemoveAt(0);
+        hulls.Add((placement, built));
+        return built.Clone();
+    }
 }

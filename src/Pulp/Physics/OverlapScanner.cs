@@ -18,7 +18,7 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
 
     private readonly List<IDynamicTreeProxy> candidates = new();
 
-    public void Scan(IReadOnlyList<PhysicsCollider> colliders)
+    public void Scan(List<PhysicsCollider> colliders)
     {
         foreach (var collider in colliders)
         {
@@ -50,7 +50,11 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
                 continue;
             }
             var alreadyTouching = pair is { Reported: true };
-            if (Touch(shape, otherShape, alreadyTouching ? -KeepDistance : 0f, out var point)) contacts.MarkSeen(collider, other, point);
+            if (collider.IsTrigger || other.IsTrigger)
+            {
+                if (Overlaps(shape, otherShape, alreadyTouching ? KeepDistance : 0f)) contacts.MarkSeen(collider, other, Between(shape, otherShape));
+            }
+            else if (Touch(shape, otherShape, alreadyTouching ? -KeepDistance : 0f, out var point)) contacts.MarkSeen(collider, other, point);
         }
     }
 
@@ -59,6 +63,30 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
         if (!world.Layers.Collides(a.Layer, b.Layer)) return false;
         if (a.IsTrigger || b.IsTrigger) return a.Body.Motion != BodyMotion.Static || b.Body.Motion != BodyMotion.Static;
         return a.Body.Motion != BodyMotion.Dynamic && b.Body.Motion != BodyMotion.Dynamic;
+    }
+
+    /// <summary>
+    /// Whether the shapes overlap, or lie at most <paramref name="gap"/> apart. A trigger needs no depth or normal, so
+    /// the plain overlap test serves, far cheaper than finding how deep the shapes sink into each other.
+    /// </summary>
+    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b, float gap)
+    {
+        RigidBody bodyA = a.RigidBody, bodyB = b.RigidBody;
+        JQuaternion orientationA = bodyA.Orientation, orientationB = bodyB.Orientation;
+        JVector positionA = bodyA.Position, positionB = bodyB.Position;
+        if (NarrowPhase.Overlap(in a, in b, in orientationA, in orientationB, in positionA, in positionB)) return true;
+        if (gap <= 0f) return false;
+        NarrowPhase.Distance(in a, in b, in orientationA, in orientationB, in positionA, in positionB, out _, out _, out _, out var distance);
+        return distance <= gap;
+    }
+
+    /// <summary>A point between two shapes' bounds, for trigger contacts, which report no surface point.</summary>
+    private static ContactPoint Between(RigidBodyShape a, RigidBodyShape b)
+    {
+        var boundsA = a.WorldBoundingBox;
+        var boundsB = b.WorldBoundingBox;
+        var centre = (boundsA.Min + boundsA.Max + boundsB.Min + boundsB.Max) * 0.25f;
+        return new ContactPoint(centre.ToNumerics(), System.Numerics.Vector3.Zero);
     }
 
     /// <summary>Whether the shapes overlap by at least <paramref name="minimumDepth"/>; the point's normal pushes <paramref name="a"/> away.</summary>

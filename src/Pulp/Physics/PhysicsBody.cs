@@ -22,7 +22,9 @@ public sealed class PhysicsBody
     private float linearDamping;
     private float angularDamping = 0.05f;
     private AxisLock locks;
-    private bool continuousDetection = true;
+    private ContinuousDetection continuousDetection = ContinuousDetection.WhenFast;
+    private float sweepAbove = float.NaN;
+    private int sweepVersion = -1;
     private bool enabled = true;
     private Vector3? movePosition;
     private Quaternion? moveRotation;
@@ -45,7 +47,7 @@ public sealed class PhysicsBody
     /// <summary>Whatever the owner wants to find again from a contact.</summary>
     public object? Owner { get; set; }
 
-    public IReadOnlyList<PhysicsCollider> Colliders => colliders;
+    public ReadOnlyListView<PhysicsCollider> Colliders => new(colliders);
 
     public bool IsRemoved { get; private set; }
 
@@ -60,6 +62,7 @@ public sealed class PhysicsBody
             Jitter.MotionType = ToJitter(value);
             Jitter.AffectedByGravity = useGravity;
             ApplyContinuousDetection();
+            World.FixedSolidsChanged();
             StepsUntilRecount = 2;
             MarkMoved();
         }
@@ -167,11 +170,11 @@ public sealed class PhysicsBody
     }
 
     /// <summary>
-    /// Continuous detection (dynamic bodies only, default on) keeps fast or heavily stacked bodies from sinking into
-    /// or through thin surfaces such as a triangle-mesh board. Its predicted contacts absorb bounces: a body meant
-    /// to bounce turns it off.
+    /// Continuous detection keeps a fast body from passing through thin solids between two steps; it costs a sweep per
+    /// body and step, so it runs only while a body could pass through something (default: while it is fast). Its
+    /// predicted contacts absorb bounces: a body meant to bounce at speed turns it off.
     /// </summary>
-    public bool ContinuousDetection
+    public ContinuousDetection ContinuousDetection
     {
         get => continuousDetection;
         set
@@ -256,7 +259,9 @@ public sealed class PhysicsBody
 
     internal void BeginStep(float dt)
     {
-        if (Jitter is null || (movePosition is null && moveRotation is null)) return;
+        if (Jitter is null) return;
+        if (continuousDetection == ContinuousDetection.WhenFast && motion == BodyMotion.Dynamic) DetectContinuouslyWhileFast(dt);
+        if (movePosition is null && moveRotation is null) return;
         var targetRotation = moveRotation ?? Rotation;
         var targetPosition = movePosition ?? Position;
         movePosition = null;
@@ -340,8 +345,11 @@ public sealed class PhysicsBody
         shapeBuffer.Clear();
 
         NeedsPairFilter = false;
+        sweepVersion = -1;
+        if (motion != BodyMotion.Dynamic) World.FixedSolidsChanged();
         foreach (var collider in colliders)
         {
+            collider.Thickness = Thinnest(collider.Shapes);
             World.Register(collider);
             if (collider.Participates && (collider.IsTrigger || !World.Layers.CollidesWithAll(collider.Layer))) NeedsPairFilter = true;
         }
@@ -427,6 +435,7 @@ public sealed class PhysicsBody
         frameRotation = Rotation;
         World.Jitter.Remove(Jitter);
         Jitter = null;
+        if (motion != BodyMotion.Dynamic) World.FixedSolidsChanged();
         movePosition = null;
         moveRotation = null;
         restoreVelocityAfterStep = false;
@@ -434,7 +443,41 @@ public sealed class PhysicsBody
 
     private void ApplyContinuousDetection()
     {
-        if (Jitter is not null) Jitter.EnableCcd = continuousDetection && motion == BodyMotion.Dynamic;
+        if (Jitter is not null) Jitter.EnableCcd = continuousDetection == ContinuousDetection.Always && motion != BodyMotion.Static;
+    }
+
+    /// <summary>
+    /// A body that moves less than half its own thickness, and half that of the thinnest fixed solid it collides with,
+    /// per substep cannot end a substep past the middle of either, where the contact would push it out the far side.
+    /// </summary>
+    private void DetectContinuouslyWhileFast(float dt)
+    {
+        if (sweepVersion != World.FixedSolidsVersion)
+        {
+            var own = float.PositiveInfinity;
+            foreach (var collider in colliders)
+                if (GivesMass(collider)) own = MathF.Min(own, collider.Thickness);
+            sweepAbove = MathF.Min(own, World.ThinnestFixedSolidAgainst(this)) / 2f;
+            sweepVersion = World.FixedSolidsVersion;
+        }
+        var reach = Jitter!.Velocity.Length() * dt / World.Jitter.SubstepCount;
+        var fast = reach > sweepAbove;
+        if (Jitter.EnableCcd != fast) Jitter.EnableCcd = fast;
+    }
+
+    /// <summary>The smallest extent of the shapes as they sit in the body, the thinnest they can face a surface (0 for a triangle).</summary>
+    private static float Thinnest(List<RigidBodyShape> shapes)
+    {
+        var found = float.PositiveInfinity;
+        var rotation = JQuaternion.Identity;
+        var origin = JVector.Zero;
+        foreach (var shape in shapes)
+        {
+            shape.CalculateBoundingBox(in rotation, in origin, out var box);
+            var size = box.Max - box.Min;
+            found = MathF.Min(found, MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
+        }
+        return found;
     }
 
     private static float PerStep(float perSecond, float dt) => Math.Clamp(perSecond * dt / (1f + perSecond * dt), 0f, 1f);

@@ -115,6 +115,9 @@ public sealed class PhysicsCollider
 
     internal List<RigidBodyShape> Shapes { get; } = new();
 
+    /// <summary>The smallest extent of its shapes, set whenever they are built.</summary>
+    internal float Thickness { get; set; }
+
     internal List<ContactPair> Pairs { get; } = new();
 
     internal bool Participates => enabled && !IsRemoved;

@@ -85,6 +85,9 @@ public sealed class PhysicsWorld : IDisposable
 
     internal ContactTracker Contacts { get; }
 
+    /// <summary>Changes whenever a static or kinematic body's solids change, move between motions or leave.</summary>
+    internal int FixedSolidsVersion { get; private set; }
+
     public PhysicsBody CreateBody(BodyMotion motion, Vector3 position = default, Quaternion? rotation = null)
     {
         var body = new PhysicsBody(this, motion, position, rotation ?? Quaternion.Identity);
@@ -179,6 +182,29 @@ public sealed class PhysicsWorld : IDisposable
     {
         foreach (var shape in collider.Shapes) shapeOwners.Remove(shape.ShapeId);
         collider.Shapes.Clear();
+    }
+
+    internal void FixedSolidsChanged() => FixedSolidsVersion++;
+
+    /// <summary>The thinnest solid of a static or kinematic body that <paramref name="body"/> collides with (infinite for none).</summary>
+    internal float ThinnestFixedSolidAgainst(PhysicsBody body)
+    {
+        var found = float.PositiveInfinity;
+        foreach (var other in bodies)
+        {
+            if (other.Motion == BodyMotion.Dynamic || ReferenceEquals(other, body)) continue;
+            foreach (var solid in other.Colliders)
+                if (solid.Participates && !solid.IsTrigger && solid.Shapes.Count > 0 && solid.Thickness < found && Meets(body, solid.Layer))
+                    found = solid.Thickness;
+        }
+        return found;
+    }
+
+    private bool Meets(PhysicsBody body, int layer)
+    {
+        foreach (var collider in body.Colliders)
+            if (collider.Participates && !collider.IsTrigger && Layers.Collides(collider.Layer, layer)) return true;
+        return false;
     }
 
     internal void Forget(PhysicsCollider collider) => colliders.Remove(collider);

@@ -15,7 +15,7 @@ public sealed class Rigidbody : Component
     private float angularDamping = 0.05f;
     private bool isKinematic;
     private AxisLock constraints;
-    private bool continuousDetection = true;
+    private ContinuousDetection continuousDetection = ContinuousDetection.WhenFast;
 
     [NonSerialized] private PhysicsModule? module;
     [NonSerialized] private PhysicsBody? body;
@@ -89,7 +89,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <inheritdoc cref="PhysicsBody.ContinuousDetection"/>
-    public bool ContinuousDetection
+    public ContinuousDetection ContinuousDetection
     {
         get => continuousDetection;
         set

@@ -55,8 +55,11 @@ public sealed class Animator : Component
 
     private AnimatorParameter Declared(string name, AnimatorParameterKind kind)
     {
-        var parameter = Parameters.Find(p => p.Name == name)
-            ?? throw new ArgumentException($"Animator on '{SceneObject.Name}' has no parameter '{name}'.", nameof(name));
+        // A plain loop: motions read their parameter every frame, and a search predicate would be a new closure each time.
+        AnimatorParameter? parameter = null;
+        foreach (var declared in Parameters)
+            if (declared.Name == name) { parameter = declared; break; }
+        if (parameter is null) throw new ArgumentException($"Animator on '{SceneObject.Name}' has no parameter '{name}'.", nameof(name));
         if (parameter.Kind != kind) throw new ArgumentException($"Parameter '{name}' is a {parameter.Kind}, not a {kind}.", nameof(name));
         return parameter;
     }

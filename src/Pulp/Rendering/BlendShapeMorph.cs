@@ -7,8 +7,9 @@ internal static class BlendShapeMorph
     /// <summary>Writes <paramref name="source"/> with every shape applied at weight/100 into <paramref name="target"/>.</summary>
     public static void Apply(Mesh source, IReadOnlyList<float> weights, Mesh target)
     {
-        var vertices = (Vector3[])source.Vertices.Clone();
-        var normals = source.Normals.Length == vertices.Length ? (Vector3[])source.Normals.Clone() : null;
+        // The target's own arrays are reused when their size fits: a bend every counted piece then allocates nothing.
+        var vertices = Reuse(target.Vertices, source.Vertices);
+        var normals = source.Normals.Length == vertices.Length ? Reuse(target.Normals, source.Normals) : null;
         for (var s = 0; s < source.BlendShapes.Count && s < weights.Count; s++)
         {
             var w = weights[s] / 100f;
@@ -18,13 +19,24 @@ internal static class BlendShapeMorph
             if (normals is null) continue;
             for (var i = 0; i < normals.Length; i++) normals[i] += shape.DeltaNormals[i] * w;
         }
-        if (target.VertexCount != vertices.Length) target.Clear();
+        if (!ReferenceEquals(target.Vertices, vertices) && target.VertexCount != vertices.Length) target.Clear();
         target.Vertices = vertices;
         target.Uvs = source.Uvs;
         target.Colors = source.Colors;
         target.Triangles = source.Triangles;
         if (normals is null) target.RecalculateNormals();
-        else target.Normals = [.. normals.Select(n => n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY)];
+        else
+        {
+            for (var i = 0; i < normals.Length; i++) normals[i] = normals[i].LengthSquared() > 0 ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+            target.Normals = normals;
+        }
         target.RecalculateBounds();
+    }
+
+    private static Vector3[] Reuse(Vector3[] own, Vector3[] source)
+    {
+        var into = own.Length == source.Length && !ReferenceEquals(own, source) ? own : new Vector3[source.Length];
+        source.CopyTo(into, 0);
+        return into;
     }
 }

@@ -25,8 +25,38 @@ public sealed class Camera : Component
     /// <summary>The part of the window drawn to, normalised 0..1 from the bottom-left.</summary>
     public Rect Rect = Rect.Unit;
 
+    private static readonly Comparison<Camera> ByDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
+
     /// <summary>Enabled cameras on active objects in draw order: by depth, then by when they were enabled.</summary>
-    public static IReadOnlyList<Camera> AllEnabled => [.. EngineRegistry<Camera>.Current.OrderBy(c => c.Depth)];
+    public static IReadOnlyList<Camera> AllEnabled
+    {
+        get
+        {
+            var cameras = new List<Camera>();
+            CollectEnabled(cameras);
+            return cameras;
+        }
+    }
+
+    /// <summary>The first of <see cref="AllEnabled"/>, or null, found without building the list.</summary>
+    public static Camera? FirstEnabled
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var camera in EngineRegistry<Camera>.Current)
+                if (first is null || camera.Depth < first.Depth) first = camera;
+            return first;
+        }
+    }
+
+    /// <summary>Fills <paramref name="into"/> with <see cref="AllEnabled"/>, without allocating, for callers that ask every frame.</summary>
+    public static void CollectEnabled(List<Camera> into)
+    {
+        into.Clear();
+        into.AddRange(EngineRegistry<Camera>.Current);
+        StableSort.InsertionSort(into, ByDepth);
+    }
 
     public Rect PixelRect => new(Rect.X * AppInfo.ScreenWidth, Rect.Y * AppInfo.ScreenHeight, Rect.Width * AppInfo.ScreenWidth, Rect.Height * AppInfo.ScreenHeight);
     public float Aspect => PixelRect.Height > 0 ? PixelRect.Width / PixelRect.Height : 1f;

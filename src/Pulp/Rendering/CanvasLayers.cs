@@ -4,6 +4,8 @@ namespace Pulp.Rendering;
 public static class CanvasLayers
 {
     private static readonly List<ICanvasLayer> layers = [];
+    private static readonly List<ICanvasLayer> visible = [];
+    private static readonly Comparison<ICanvasLayer> BySortOrder = static (a, b) => a.SortOrder.CompareTo(b.SortOrder);
 
     public static IReadOnlyList<ICanvasLayer> All => layers;
 
@@ -17,7 +19,10 @@ public static class CanvasLayers
     /// <summary>Draws every visible layer in sort order (stable for equal orders: registration order).</summary>
     public static void DrawAll(ICanvasRenderer canvas)
     {
-        foreach (var layer in layers.Where(l => l.IsVisible).OrderBy(l => l.SortOrder).ToList())
-            layer.Draw(canvas);
+        visible.Clear();
+        foreach (var layer in layers)
+            if (layer.IsVisible) visible.Add(layer);
+        StableSort.InsertionSort(visible, BySortOrder);
+        foreach (var layer in visible) layer.Draw(canvas);
     }
 }

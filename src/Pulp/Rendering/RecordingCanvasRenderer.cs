@@ -4,7 +4,7 @@ using Pulp.Application;
 namespace Pulp.Rendering;
 
 /// <summary>One call received by a <see cref="RecordingCanvasRenderer"/>, with the matrix and colour (alpha applied) in force.</summary>
-public sealed record CanvasDrawCall(string Kind, Rect Rect, Color Color, Matrix3x2 Matrix, string? Text = null, Texture2D? Texture = null);
+public readonly record struct CanvasDrawCall(string Kind, Rect Rect, Color Color, Matrix3x2 Matrix, string? Text = null, Texture2D? Texture = null);
 
 /// <summary>
 /// A canvas renderer for headless runs: draws nothing, keeps the calls of the current frame, and measures text with a
@@ -38,10 +38,19 @@ public sealed class RecordingCanvasRenderer : ICanvasRenderer
 
     public Vector2 MeasureText(string text, TextStyle style)
     {
-        var lines = text.Split('\n');
-        var longest = lines.Max(l => l.Length);
+        int lines = 1, longest = 0, current = 0;
+        foreach (var character in text)
+        {
+            if (character != '\n')
+            {
+                longest = Math.Max(longest, ++current);
+                continue;
+            }
+            lines++;
+            current = 0;
+        }
         return new Vector2(longest * style.Size * 0.55f + Math.Max(longest - 1, 0) * style.CharacterSpacing,
-            lines.Length * style.Size * style.LineSpacing);
+            lines * style.Size * style.LineSpacing);
     }
 
     public void DrawTriangles(ReadOnlySpan<CanvasVertex> vertices, ReadOnlySpan<int> indices, Texture2D? texture)

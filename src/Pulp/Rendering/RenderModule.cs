@@ -1,11 +1,23 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace Pulp.Rendering;
 
 /// <summary>
 /// The render phase: every enabled camera in depth order draws the renderers on its culling layers (opaque first,
-/// then transparent far to near), then every canvas layer draws on top.
+/// then transparent far to near), then every canvas layer draws on top. Its lists are kept from frame to frame.
 /// </summary>
 public sealed class RenderModule(IRenderBackend backend) : IEngineModule
 {
+    /// <summary>By sorting order, then far to near; equal ones keep the order they were enabled in.</summary>
+    private static readonly Comparison<(Renderer Renderer, float Distance, int Index)> BackToFront = static (a, b) =>
+        a.Renderer.SortingOrder != b.Renderer.SortingOrder ? a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder)
+        : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance)
+        : a.Index.CompareTo(b.Index);
+
+    private readonly List<Camera> cameras = new();
+    private readonly List<(Renderer Renderer, float Distance, int Index)> transparent = new();
+
     public IRenderBackend Backend { get; } = backend;
 
     public void Run(FramePhase phase)
@@ -13,10 +25,11 @@ public sealed class RenderModule(IRenderBackend backend) : IEngineModule
         if (phase != FramePhase.Render) return;
         Backend.BeginFrame();
         var lighting = RenderSettings.Current;
-        foreach (var camera in Camera.AllEnabled)
+        Camera.CollectEnabled(cameras);
+        foreach (var camera in cameras)
         {
             Backend.BeginCamera(camera, lighting);
-            foreach (var renderer in VisibleRenderers(camera)) renderer.Draw(Backend, camera);
+            Draw(camera);
             Backend.EndCamera();
         }
         Backend.BeginCanvases();
@@ -24,13 +37,17 @@ public sealed class RenderModule(IRenderBackend backend) : IEngineModule
         Backend.EndFrame();
     }
 
-    private static IEnumerable<Renderer> VisibleRenderers(Camera camera)
+    private void Draw(Camera camera)
     {
-        var drawn = EngineRegistry<Renderer>.Current.Where(r => r.IsActiveAndEnabled && camera.Draws(r.SceneObject.Layer)).ToList();
         var eye = camera.Transform.Position;
-        return drawn.Where(r => !r.IsTransparent)
-            .Concat(drawn.Where(r => r.IsTransparent)
-                .OrderBy(r => r.SortingOrder)
-                .ThenByDescending(r => System.Numerics.Vector3.DistanceSquared(r.SortPosition, eye)));
+        transparent.Clear();
+        foreach (var renderer in EngineRegistry<Renderer>.Current)
+        {
+            if (!renderer.IsActiveAndEnabled || !camera.Draws(renderer.SceneObject.Layer)) continue;
+            if (renderer.IsTransparent) transparent.Add((renderer, Vector3.DistanceSquared(renderer.SortPosition, eye), transparent.Count));
+            else renderer.Draw(Backend, camera);
+        }
+        CollectionsMarshal.AsSpan(transparent).Sort(BackToFront);
+        foreach (var (renderer, _, _) in transparent) renderer.Draw(Backend, camera);
     }
 }

@@ -49,7 +49,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     private Mesh? CurrentPose()
     {
         if (SharedMesh is null) return null;
-        if (weights.All(w => w == 0)) return SharedMesh;
+        if (Array.TrueForAll(weights, static w => w == 0)) return SharedMesh;
         if (!dirty && ReferenceEquals(morphedFrom, SharedMesh)) return morphed;
         morphed ??= new Mesh(SharedMesh.Name + " (morphed)");
         BlendShapeMorph.Apply(SharedMesh, weights, morphed);

@@ -18,6 +18,9 @@ public sealed class TrailRenderer : Renderer
     public Texture2D? Texture;
 
     [NonSerialized] private readonly List<(Vector3 Position, float Born)> points = [];
+    // Kept between draws, so drawing the trail allocates nothing once it has been its longest.
+    [NonSerialized] private readonly List<Vector3> path = [];
+    [NonSerialized] private StripVertex[] strip = [];
 
     public override bool IsTransparent => true;
     public int PositionCount => points.Count;
@@ -27,7 +30,10 @@ public sealed class TrailRenderer : Renderer
     /// <summary>Records the object's position at game time <paramref name="now"/> and drops points older than <see cref="Time"/>.</summary>
     public void Sample(float now)
     {
-        points.RemoveAll(p => now - p.Born > Time);
+        // Points are kept oldest first, so the expired ones are a prefix.
+        var expired = 0;
+        while (expired < points.Count && now - points[expired].Born > Time) expired++;
+        points.RemoveRange(0, expired);
         if (!Emitting) return;
         var head = Transform.Position;
         if (points.Count == 0 || Vector3.Distance(points[^1].Position, head) >= MinVertexDistance) points.Add((head, now));
@@ -35,12 +41,12 @@ public sealed class TrailRenderer : Renderer
 
     public override void Draw(IRenderBackend backend, Camera camera)
     {
-        var path = new List<Vector3>(points.Count + 1);
-        path.AddRange(points.Select(p => p.Position));
+        path.Clear();
+        foreach (var point in points) path.Add(point.Position);
         if (Emitting) path.Add(Transform.Position);
         if (path.Count < 2) return;
         var eye = camera.Transform.Position;
-        var strip = new StripVertex[path.Count * 2];
+        if (strip.Length < path.Count * 2) strip = new StripVertex[path.Count * 2];
         for (var i = 0; i < path.Count; i++)
         {
             var t = 1f - (float)i / (path.Count - 1); // head is the last recorded point
@@ -52,7 +58,7 @@ public sealed class TrailRenderer : Renderer
             strip[2 * i] = new StripVertex(path[i] + side * half, new Vector2(t, 0), color);
             strip[2 * i + 1] = new StripVertex(path[i] - side * half, new Vector2(t, 1), color);
         }
-        backend.DrawStrip(strip, Texture);
+        backend.DrawStrip(strip.AsSpan(0, path.Count * 2), Texture);
     }
 
     protected internal override void OnEnable()

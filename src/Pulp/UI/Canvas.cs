@@ -71,12 +71,24 @@ public sealed class Canvas : Component, ICanvasLayer
     /// <summary>Drawn this frame: an enabled root canvas of the running engine.</summary>
     public bool IsVisible => IsActiveAndEnabled && IsRootCanvas && ReferenceEquals(SceneObject.Engine, Engine.Current);
 
+    private static readonly Comparison<Canvas> BySortOrder = static (a, b) => ((ICanvasLayer)a).SortOrder.CompareTo(((ICanvasLayer)b).SortOrder);
+
     /// <summary>Root canvases of the running engine, bottom first.</summary>
     public static List<Canvas> InDrawOrder()
     {
-        var visible = EngineRegistry<Canvas>.Current.Where(static c => c.IsVisible).ToList();
-        // OrderBy is stable: canvases of equal order keep the order they were enabled in.
-        return visible.OrderBy(static c => ((ICanvasLayer)c).SortOrder).ToList();
+        var visible = new List<Canvas>();
+        CollectInDrawOrder(visible);
+        return visible;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with <see cref="InDrawOrder"/>, without allocating, for callers that ask every frame.</summary>
+    public static void CollectInDrawOrder(List<Canvas> into)
+    {
+        into.Clear();
+        foreach (var canvas in EngineRegistry<Canvas>.Current)
+            if (canvas.IsVisible) into.Add(canvas);
+        // Canvases of equal order keep the order they were enabled in.
+        StableSort.InsertionSort(into, BySortOrder);
     }
 
     /// <summary>Fits the root rectangle to the screen or camera view and places the canvas in the world to match.</summary>
@@ -146,7 +158,7 @@ public sealed class Canvas : Component, ICanvasLayer
     /// <summary>A world canvas's plane as seen by its camera, taken as affine (exact while it faces the camera).</summary>
     private Matrix3x2? ProjectedRoot()
     {
-        var camera = Alive(worldCamera) ? worldCamera! : Camera.AllEnabled.FirstOrDefault();
+        var camera = Alive(worldCamera) ? worldCamera! : Camera.FirstEnabled;
         if (camera is null) return null;
         Vector2 ToScreen(Vector3 local)
         {

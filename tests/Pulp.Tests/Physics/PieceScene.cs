@@ -44,7 +44,7 @@ internal static class PieceScene
         return collider;
     }
 
-    /// <summary>Pieces in columns of five, each a hull of random points about 0.3 units across.</summary>
+    /// <summary>Pieces in columns of five, each a hull of random points about 0.3 units across, swept every step.</summary>
     public static List<Rigidbody> DropPieces(int count, int seed, float spacing = 0.6f)
     {
         var random = new Random(seed);
@@ -60,6 +60,8 @@ internal static class PieceScene
             collider.Mesh = HullPoints(random);
             var body = obj.AddComponent<Rigidbody>();
             body.Mass = 0.2f;
+            // A triangle mesh has no inside to push a sinking piece back out of, so pieces piled on one are swept every step.
+            body.ContinuousDetection = ContinuousDetection.Always;
             pieces.Add(body);
         }
         return pieces;

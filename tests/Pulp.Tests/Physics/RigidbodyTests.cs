@@ -111,7 +111,7 @@ public class RigidbodyTests : PhysicsFixture
         Box(ground, new Vector3(10f, 1f, 10f)).Bounciness = bounciness;
         var ball = Make("ball", new Vector3(0f, 2.5f, 0f));
         Sphere(ball, 0.5f);
-        Body(ball).ContinuousDetection = false;
+        Body(ball).ContinuousDetection = ContinuousDetection.Off;
         RunSeconds(0.7f);
         var peak = 0f;
         for (var i = 0; i < 50; i++)
