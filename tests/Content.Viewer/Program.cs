@@ -1,20 +1,24 @@
 using System.Numerics;
 using Pulp;
 using Pulp.Desktop.Hosting;
+using Pulp.Input;
 using Pulp.Rendering;
 using SliceAndBlend.Content;
 using SliceAndBlend.Content.Fruits;
 using SliceAndBlend.Content.Viewer;
+using SliceAndBlend.ScriptedPlay;
 
 // Looks at the content without the game's flow: every fruit kind whole, (--pieces) cut and pulled apart, or
-// (--play) the real game playing itself, (--level) the level content with fruits being thrown and (--slice) sliced.
+// (--play) the real game played level after level by the scripted player through the pointer, (--level) the level
+// content with fruits being thrown and (--slice) sliced.
 // Run with --frames N --screenshot FILE under xvfb-run to get a picture.
+var player = args.Contains("--play") ? new SimulatedPointer() : null;
 return DesktopHost.Run(args, engine =>
 {
-    if (args.Contains("--play"))
+    if (player is not null)
     {
         GameContent.Register(engine);
-        AutoPlay.Start(engine);
+        ScriptedPlayer.Join(engine, player);
         return;
     }
 
@@ -40,7 +44,7 @@ return DesktopHost.Run(args, engine =>
         fruit.Transform.Position = new Vector3(-2.4f + 1.6f * (i % 4), 4.4f - 2.0f * (i / 4), 0);
         fruit.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(pieces ? 0.9f : 0.3f, pieces ? 0.5f : 0.15f, 0);
         var whole = look.BuildMesh();
-        var shapes = pieces ? FruitPieces.Cut(look, whole) : [new FruitPieceShape(whole, Vector3.Zero)];
+        var shapes = pieces ? FruitPieces.Cut(look, whole) : [new FruitPieceShape(whole, Vector3.Zero, [])];
         foreach (var shape in shapes)
         {
             var part = new SceneObject("Piece", fruit.Transform);
@@ -49,4 +53,4 @@ return DesktopHost.Run(args, engine =>
             part.AddComponent<MeshRenderer>().SharedMaterial = white;
         }
     }
-});
+}, player);

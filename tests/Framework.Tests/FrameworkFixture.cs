@@ -67,13 +67,13 @@ public abstract class FrameworkFixture : IDisposable
     {
         var data = new SaveSystem.SaveData();
         foreach (var (key, value) in entries) data[key] = value;
-        return new SaveSerializer(format, SaveValueTypes.All).Serialize(data);
+        return SaveValueTypes.Serializer(format).Serialize(data);
     }
 
     protected void WriteSaveFile(params (string Key, object Value)[] entries) => File.WriteAllBytes(SaveFile, SaveBytes(SerializationFormat.Json, entries));
 
     protected SaveSystem.SaveData ReadSave(byte[] bytes, SerializationFormat format = SerializationFormat.Json) =>
-        new SaveSerializer(format, SaveValueTypes.All).Deserialize<SaveSystem.SaveData>(bytes);
+        SaveValueTypes.Serializer(format).Deserialize<SaveSystem.SaveData>(bytes);
 
     /// <summary>Registers the first scene, starts the engine (scene load, then the first resume) and runs one frame.</summary>
     protected void StartWith(Action<Scene> buildFirstScene)

@@ -5,7 +5,16 @@ namespace Pulp.Desktop.Tests;
 /// <summary>Runs the test scene executable in a window: on the current display if there is one, else under xvfb-run.</summary>
 public static class WindowedRun
 {
+    public const string NoWindowReason = "no display; install xvfb to run them";
+
     public sealed record Result(int ExitCode, string Output, string Errors);
+
+    /// <summary>Why no window can be opened here (no display and no xvfb-run on the path), or null when one can.</summary>
+    public static string? Unavailable { get; } =
+        Unavailability(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("PATH"));
+
+    public static string? Unavailability(string? display, string? path) =>
+        !string.IsNullOrEmpty(display) || FindXvfbRun(path) is not null ? null : NoWindowReason;
 
     public static Result Scene(params string[] args)
     {
@@ -36,10 +45,9 @@ public static class WindowedRun
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 
-    private static string XvfbRun()
-    {
-        var found = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(dir => Path.Combine(dir, "xvfb-run")).FirstOrDefault(File.Exists);
-        return found ?? throw new InvalidOperationException("No display and no xvfb-run: install xvfb to run the windowed tests.");
-    }
+    private static string XvfbRun() => FindXvfbRun(Environment.GetEnvironmentVariable("PATH"))
+        ?? throw new InvalidOperationException("No display and no xvfb-run: install xvfb to run the windowed tests.");
+
+    private static string? FindXvfbRun(string? path) => (path ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+        .Select(dir => Path.Combine(dir, "xvfb-run")).FirstOrDefault(File.Exists);
 }

@@ -51,21 +51,21 @@ public sealed class WindowedSceneTests : IClassFixture<WindowedSceneTests.Captur
         return n;
     }
 
-    [Fact]
+    [WindowedFact]
     public void The_window_opens_at_the_portrait_size_and_exits_cleanly()
     {
         Assert.Equal(0, capture.Run.ExitCode);
         Assert.Equal((540, 960), (Picture.Width, Picture.Height));
     }
 
-    [Fact]
+    [WindowedFact]
     public void Empty_sky_shows_the_main_camera_background()
     {
         AssertClose(SampleScene.Sky, At(15, 480));
         AssertClose(SampleScene.Sky, At(525, 600));
     }
 
-    [Fact]
+    [WindowedFact]
     public void The_sphere_centre_is_shaded_orange()
     {
         var centre = At(270, 480);
@@ -75,14 +75,14 @@ public sealed class WindowedSceneTests : IClassFixture<WindowedSceneTests.Captur
         Assert.True(lit.R + lit.G + lit.B > shaded.R + shaded.G + shaded.B, $"lit side {lit} is not brighter than {shaded}");
     }
 
-    [Fact]
+    [WindowedFact]
     public void The_title_text_is_drawn_in_white()
     {
         var white = Count(new Rect(100, 850, 340, 50), c => c.R > 0.95f && c.G > 0.95f && c.B > 0.95f);
         Assert.True(white > 400, $"{white} white title pixels");
     }
 
-    [Fact]
+    [WindowedFact]
     public void The_second_camera_draws_its_own_viewport()
     {
         var inset = SampleScene.InsetRect;
@@ -91,7 +91,7 @@ public sealed class WindowedSceneTests : IClassFixture<WindowedSceneTests.Captur
         Assert.True(blue > 1000, $"{blue} pixels of the box in the inset");
     }
 
-    [Fact]
+    [WindowedFact]
     public void The_board_sags_in_the_middle_by_its_blend_shape()
     {
         static bool IsWood(Color c) => MathF.Abs(c.R - SampleScene.Wood.R) < 0.25f && c.G is > 0.45f and < 0.85f && c.B < 0.6f;
@@ -107,14 +107,14 @@ public sealed class WindowedSceneTests : IClassFixture<WindowedSceneTests.Captur
         Assert.True(end - middle > 10, $"board bottom at the end {end}, in the middle {middle}");
     }
 
-    [Fact]
+    [WindowedFact]
     public void The_blade_leaves_a_trail()
     {
         var trail = Count(new Rect(150, 760, 220, 120), c => c.B > 0.9f && c.G > 0.85f && c.R < 0.7f);
         Assert.True(trail > 150, $"{trail} trail pixels");
     }
 
-    [Fact]
+    [WindowedFact]
     public void Sprite_and_particle_burst_are_visible()
     {
         var red = Count(new Rect(80, 620, 120, 100), c => c.R > 0.8f && c.G < 0.35f && c.B < 0.45f);

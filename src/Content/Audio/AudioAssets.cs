@@ -6,7 +6,7 @@ using YurnWorks.Systems.AudioSystems.SoundSystem;
 namespace SliceAndBlend.Content.Audio;
 
 /// <summary>
-/// The sound, music and audio-source settings assets, and the values the first scene's sound and music systems
+/// The interface sound and music assets, and the values the first scene's sound and music systems
 /// carry. Clips are synthesised once and shared by every asset that names them.
 /// </summary>
 public static class AudioAssets
@@ -15,31 +15,18 @@ public static class AudioAssets
     public const string ToggleOnName = "ToggleOn";
     public const string ToggleOffName = "ToggleOff";
     public const string CurrencyUpdateName = "CurrencyUpdate";
-    public const string SliceName = "Slice";
-    public const string SplashName = "Splash";
-    public const string ComboName = "Combo";
-    public const string WinName = "Win";
-    public const string BoardBreakName = "BoardBreak";
     public const string GentleLoopName = "GentleLoop";
 
     private static readonly Lazy<List<Sound>> Sounds = new(BuildSounds);
     private static readonly Lazy<List<Music>> Musics = new(BuildMusics);
 
-    /// <summary>Typed interface sounds first; the game's own sounds are found by name.</summary>
+    /// <summary>The interface sounds, one per sound type the interface plays.</summary>
     public static IReadOnlyList<Sound> InterfaceSounds => Sounds.Value;
 
     /// <summary>The loop comes first with type None, the track the music switch resumes.</summary>
     public static IReadOnlyList<Music> MusicTracks => Musics.Value;
 
     public static Sound Find(string name) => Sounds.Value.First(s => s.name == name);
-
-    /// <summary>Settings for sounds placed in the play field: mostly 3D, heard across the whole field.</summary>
-    public static AudioableData FieldSoundSettings() => new()
-    {
-        volume = 0.9f,
-        spatialBlend = 0.6f,
-        threeDSoundSettings = new ThreeDSoundSettings { distanceMin = 2f, distanceMax = 60f },
-    };
 
     public static void Author(SoundSystem system)
     {
@@ -59,11 +46,6 @@ public static class AudioAssets
         Sound(ToggleOnName, SoundType.ToggleButtonEnabled, InterfaceSoundClips.ToggleOn(), 0.6f),
         Sound(ToggleOffName, SoundType.ToggleButtonDisabled, InterfaceSoundClips.ToggleOff(), 0.6f),
         Sound(CurrencyUpdateName, SoundType.CurrencyUpdate, InterfaceSoundClips.CurrencyUpdate(), 0.5f),
-        Sound(SliceName, SoundType.None, InterfaceSoundClips.Slice(), 0.7f),
-        Sound(SplashName, SoundType.None, InterfaceSoundClips.Splash(), 0.6f),
-        Sound(ComboName, SoundType.None, InterfaceSoundClips.Combo(), 0.7f),
-        Sound(WinName, SoundType.None, InterfaceSoundClips.WinJingle(), 0.75f),
-        Sound(BoardBreakName, SoundType.None, InterfaceSoundClips.BoardBreak(), 0.8f),
     ];
 
     private static List<Music> BuildMusics() =>

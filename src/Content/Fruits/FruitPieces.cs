@@ -3,8 +3,8 @@ using Pulp.Rendering;
 
 namespace SliceAndBlend.Content.Fruits;
 
-/// <summary>One pre-cut piece: its mesh around its own centre, and where that centre sits in the fruit.</summary>
-public sealed record FruitPieceShape(Mesh Mesh, Vector3 Center);
+/// <summary>One pre-cut piece: its mesh around its own centre, where that centre sits in the fruit, and its collider points.</summary>
+public sealed record FruitPieceShape(Mesh Mesh, Vector3 Center, Vector3[] Hull);
 
 public static class FruitPieces
 {
@@ -16,6 +16,7 @@ public static class FruitPieces
         [.. MeshCutter.Cut(whole, look.Cuts, look.Flesh).Select(piece =>
         {
             var center = piece.Bounds.Center;
-            return new FruitPieceShape(Shapes.Moved(piece, Matrix4x4.CreateTranslation(-center)), center);
+            var mesh = Shapes.Moved(piece, Matrix4x4.CreateTranslation(-center));
+            return new FruitPieceShape(mesh, center, Shapes.HullPoints(mesh));
         })];
 }

@@ -18,8 +18,9 @@ public static class FruitTemplates
     private const float SplashScale = 0.6f;
     private const float PieceDrag = 2.5f;
 
-    public static Template Build(FruitLook look, Splashes splashes, Material skin) => Template.Build(look.Type.ToString(), root =>
+    public static Template Build(FruitModel model, Splashes splashes, Material skin) => Template.Build(model.Look.Type.ToString(), root =>
     {
+        var look = model.Look;
         root.Tag = Constants.SLICABLE_TAG;
         root.Layer = GameLayers.Fruit;
         var fruit = root.AddComponent<Fruit>();
@@ -28,13 +29,12 @@ public static class FruitTemplates
         fruit.particleColor = look.Juice;
         fruit.splashes = splashes;
 
-        var mesh = look.BuildMesh();
         var whole = new SceneObject("Whole", root.Transform) { Layer = GameLayers.Fruit };
-        fruit.fullMeshFilter = Show(whole, mesh, skin);
-        fruit.fullMeshCollider = ConvexCollider(whole, mesh);
+        fruit.fullMeshFilter = Show(whole, model.Whole, skin);
+        fruit.fullMeshCollider = ConvexCollider(whole, model.Hull);
 
         fruit.piecesParent = new SceneObject("Pieces", root.Transform).Transform;
-        foreach (var (shape, i) in FruitPieces.Cut(look, mesh).Select((s, i) => (s, i)))
+        foreach (var (shape, i) in model.Pieces.Select((s, i) => (s, i)))
             fruit.pieces.Add(Piece(fruit.piecesParent, $"Piece {i}", shape, skin));
 
         fruit.particle = Effects.JuiceBurst(root.Transform, "Burst", look.Juice, 22);
@@ -56,7 +56,7 @@ public static class FruitTemplates
         // The slice's burst pushes pieces at several units a second; air drag keeps them over the board.
         piece.m_rigidbody.LinearDamping = PieceDrag;
         piece.meshFilter = Show(obj, shape.Mesh, skin);
-        piece.meshCollider = ConvexCollider(obj, shape.Mesh);
+        piece.meshCollider = ConvexCollider(obj, shape.Hull);
         return piece;
     }
 
@@ -78,11 +78,13 @@ public static class FruitTemplates
         return filter;
     }
 
-    public static MeshCollider ConvexCollider(SceneObject obj, Mesh mesh)
+    public static MeshCollider ConvexCollider(SceneObject obj, Mesh mesh) => ConvexCollider(obj, Shapes.HullPoints(mesh));
+
+    public static MeshCollider ConvexCollider(SceneObject obj, Vector3[] hull)
     {
         var collider = obj.AddComponent<MeshCollider>();
         collider.Convex = true;
-        collider.SetMesh(Shapes.HullPoints(mesh), []);
+        collider.SetMesh(hull, []);
         collider.Bounciness = 0.1f;
         return collider;
     }

@@ -102,22 +102,52 @@ public static class Shapes
 
     /// <summary>
     /// A few points that span nearly the same convex hull as the mesh: its farthest vertex along each of
-    /// <paramref name="directions"/> directions spread over the sphere (the six axes among them). A hull collider tests
-    /// every point it holds, so fewer points make cheaper contacts.
+    /// <paramref name="directions"/> directions spread over the sphere (the six axes among them), the first such vertex
+    /// on a tie, each point once. A hull collider tests every point it holds, so fewer points make cheaper contacts.
     /// </summary>
     public static Vector3[] HullPoints(Mesh mesh, int directions = 64)
     {
+        var vertices = mesh.Vertices;
+        if (vertices.Length == 0) return [];
         var center = mesh.Bounds.Center;
-        Vector3[] axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
-        var spread = Enumerable.Range(0, directions - axes.Length).Select(i =>
+        var along = HullDirections(directions);
+        // One pass over the vertices for all directions: a mesh has thousands of vertices and only a few dozen directions.
+        var farthest = new int[along.Length];
+        var reach = new float[along.Length];
+        for (var d = 0; d < along.Length; d++) reach[d] = Vector3.Dot(vertices[0] - center, along[d]);
+        for (var i = 1; i < vertices.Length; i++)
         {
-            // Points of a golden-angle spiral lie evenly over the sphere.
-            var y = 1 - 2 * (i + 0.5f) / (directions - axes.Length);
+            var p = vertices[i] - center;
+            for (var d = 0; d < along.Length; d++)
+            {
+                var dot = Vector3.Dot(p, along[d]);
+                if (dot <= reach[d]) continue;
+                reach[d] = dot;
+                farthest[d] = i;
+            }
+        }
+        var seen = new HashSet<Vector3>(along.Length);
+        var points = new List<Vector3>(along.Length);
+        foreach (var i in farthest)
+            if (seen.Add(vertices[i])) points.Add(vertices[i]);
+        return [.. points];
+    }
+
+    /// <summary>The six axes, then the rest on a golden-angle spiral, whose points lie evenly over the sphere.</summary>
+    public static Vector3[] HullDirections(int count)
+    {
+        Vector3[] axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        var spread = count - axes.Length;
+        var directions = new Vector3[axes.Length + spread];
+        axes.CopyTo(directions, 0);
+        for (var i = 0; i < spread; i++)
+        {
+            var y = 1 - 2 * (i + 0.5f) / spread;
             var (sin, cos) = MathF.SinCos(i * 2.3999632f);
             var r = MathF.Sqrt(1 - y * y);
-            return new Vector3(r * cos, y, r * sin);
-        });
-        return [.. axes.Concat(spread).Select(d => mesh.Vertices.MaxBy(v => Vector3.Dot(v - center, d))).Distinct()];
+            directions[axes.Length + i] = new Vector3(r * cos, y, r * sin);
+        }
+        return directions;
     }
 
     /// <summary>A smooth 3D wobble in -1..1, for skin blotches and speckles.</summary>

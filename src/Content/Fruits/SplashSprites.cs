@@ -7,5 +7,11 @@ public static class SplashSprites
 {
     public const int Count = 4;
 
-    public static List<Sprite> Create() => [.. Enumerable.Range(0, Count).Select(seed => TextureFactory.SplashBlot(256, 11 + seed * 7))];
+    /// <summary>Drawn side by side: each is a quarter of a million pixels.</summary>
+    public static List<Sprite> Create()
+    {
+        var sprites = new Sprite[Count];
+        Parallel.For(0, Count, seed => sprites[seed] = TextureFactory.SplashBlot(256, 11 + seed * 7));
+        return [.. sprites];
+    }
 }

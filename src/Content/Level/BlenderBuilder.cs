@@ -139,6 +139,8 @@ public static class BlenderBuilder
         var camera = obj.AddComponent<Camera>();
         camera.Depth = 1;
         camera.FieldOfView = PlayField.CameraFieldOfView;
+        // The board's count belongs to the play field's view; in the close-up it would float in mid-air.
+        camera.CullingMask = ~GameLayers.Mask(GameLayers.CountLabel);
         // It looks down past the backdrop's lower edge, where the sky's pale bottom carries on.
         camera.BackgroundColor = Sky.Bottom;
         return obj;

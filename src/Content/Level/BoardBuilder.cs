@@ -3,12 +3,13 @@ using Pulp;
 using Pulp.Physics;
 using Pulp.Rendering;
 using SliceAndBlend.Content.Fruits;
+using SliceAndBlend.Content.Windows;
 using YurnWorks.Environments;
 
 namespace SliceAndBlend.Content.Level;
 
 /// <summary>
-/// The wooden board: a plank that sags under its blend shape, the count on its front, the broken planks that drop
+/// The wooden board: a plank that sags under its blend shape, the count high above it, the broken planks that drop
 /// when it breaks, and the trigger just above it where landing pieces are counted.
 /// </summary>
 public static class BoardBuilder
@@ -44,11 +45,11 @@ public static class BoardBuilder
         board.skinnedMeshRenderer.SharedMaterial = material;
         board.boardCollider = BendingBoxChain.Build(plank, new Vector3(Width, Thickness, Depth), ColliderLinks, SagAt);
 
-        var label = new SceneObject("Count", root.Transform);
-        label.Transform.LocalPosition = new Vector3(0, -0.02f, -Depth / 2 - 0.02f);
+        var label = new SceneObject("Count", root.Transform) { Layer = GameLayers.CountLabel };
+        label.Transform.LocalPosition = PlayField.CountLabel - PlayField.Board;
         board.targetText = label.AddComponent<TextMesh3D>();
-        board.targetText.Size = 0.36f;
-        board.targetText.Color = Color.White;
+        board.targetText.Size = 0.56f;
+        board.targetText.Color = UiLook.Ink;
         board.targetText.Text = "0 / 0";
 
         board.piecesParent = BrokenPlanks(root.Transform, material);

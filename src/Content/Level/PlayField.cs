@@ -15,14 +15,23 @@ public static class PlayField
     public static readonly Vector3 Board = new(0, -2.45f, 0);
     public static readonly Vector3 Blender = new(0, -4.3f, 0);
 
+    /// <summary>
+    /// The board's count: high above the pile and the fruits' launches, in dark ink on the sky, and a little in front
+    /// of the play plane so that nothing flying past covers it.
+    /// </summary>
+    public static readonly Vector3 CountLabel = new(0, 3.3f, -1f);
+
     /// <summary>The blade bounces just above the board, so it never reaches the pieces lying there.</summary>
     public const float BottomWallHeight = -2.0f;
 
-    /// <summary>Launch points low at the sides and in the middle, each aiming up and across (angle of its right axis).</summary>
+    /// <summary>
+    /// Launch points at the sides and in the middle, each aiming up and across (angle of its right axis). They sit high
+    /// enough above the board that the largest fruit, spinning, clears the board's count trigger, which would crush it.
+    /// </summary>
     public static readonly (Vector3 Position, float AngleDegrees)[] ThrowPoints =
     [
-        (new Vector3(-2.6f, -1.5f, 0), 72f),
-        (new Vector3(2.6f, -1.5f, 0), 108f),
-        (new Vector3(0, -1.7f, 0), 90f),
+        (new Vector3(-2.4f, -0.9f, 0), 72f),
+        (new Vector3(2.4f, -0.9f, 0), 108f),
+        (new Vector3(0, -0.9f, 0), 90f),
     ];
 }

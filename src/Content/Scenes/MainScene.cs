@@ -22,13 +22,14 @@ using YurnWorks.Systems.Publishing;
 using YurnWorks.Systems.Scenes;
 using YurnWorks.Systems.Tutorial;
 using YurnWorks.Systems.Windows;
+using YurnWorks.Systems.Windows.MainUIWindows;
 using YurnWorks.Utility.NonDrawingGraphics;
 
 namespace SliceAndBlend.Content.Scenes;
 
 /// <summary>
 /// The first scene: the locator and the systems that carry authored lists, the level list with its controller, the
-/// input canvas, the level-content spawner and the launch loading screen. It stays loaded while the game scene is reloaded for every level.
+/// main canvas, the input canvas, the level-content spawner and the launch loading screen. It stays loaded while the game scene is reloaded for every level.
 /// </summary>
 public static class MainScene
 {
@@ -48,7 +49,11 @@ public static class MainScene
         new SceneObject("Default Level Controller", levels.Transform).AddComponent<DefaultLevelController>();
         System<SceneSystem>().gameScenes = [new SceneReference(GameScene.Path)];
 
-        WindowContent.Author(System<WindowSystem>());
+        var windows = System<WindowSystem>();
+        WindowContent.Author(windows);
+        // Created on first use, the main canvas would land in the game scene, go with it at every level load and come
+        // back only after the load, so its level panel would never hear one.
+        SceneObject.Instantiate(windows.WindowPrefabs.OfType<StaticMainCanvas>().First());
         WindowContent.Author(System<PopUpSystem>());
         WindowContent.Author(System<TutorialSystem>());
         AudioAssets.Author(System<SoundSystem>());

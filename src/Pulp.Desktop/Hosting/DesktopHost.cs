@@ -11,7 +11,8 @@ using Raylib_cs;
 namespace Pulp.Desktop.Hosting;
 
 /// <summary>
-/// Runs an engine in a desktop window: opens it, plugs in mouse input, audio and rendering, and drives the frame loop.
+/// Runs an engine in a desktop window: opens it, plugs in mouse input (or a given pointer source), audio and rendering,
+/// and drives the frame loop.
 /// Minimising or leaving the window pauses the game (after it has had focus once, so a display without a window
 /// manager still runs); closing pauses, then quits. Escape closes.
 /// </summary>
@@ -27,7 +28,7 @@ public sealed class DesktopHost : IDisposable
     private bool closed;
     private int appliedFrameRate = -1;
 
-    public DesktopHost(DesktopOptions options)
+    public DesktopHost(DesktopOptions options, IPointerSource? pointer = null)
     {
         this.options = options;
         OpenWindow(options);
@@ -37,7 +38,7 @@ public sealed class DesktopHost : IDisposable
         renderer = new RaylibRenderBackend();
         audio = new RaylibAudioDevice();
         Engine = new Engine();
-        Engine.AddModule(new InputModule(new MousePointerSource()), FramePhase.Input);
+        Engine.AddModule(new InputModule(pointer ?? new MousePointerSource()), FramePhase.Input);
         Engine.AddModule(new AudioModule(audio), FramePhase.Audio);
         Engine.AddModule(new RenderModule(renderer), FramePhase.Render);
     }
@@ -45,10 +46,13 @@ public sealed class DesktopHost : IDisposable
     public Engine Engine { get; }
     public int FramesRun { get; private set; }
 
-    /// <summary>Opens the window, lets <paramref name="build"/> set up scenes or objects, runs until closed, and returns the exit code.</summary>
-    public static int Run(string[] args, Action<Engine> build)
+    /// <summary>
+    /// Opens the window, lets <paramref name="build"/> set up scenes or objects, runs until closed, and returns the exit
+    /// code. A <paramref name="pointer"/> given takes the mouse's place, for runs that play themselves.
+    /// </summary>
+    public static int Run(string[] args, Action<Engine> build, IPointerSource? pointer = null)
     {
-        using var host = new DesktopHost(DesktopOptions.Parse(args));
+        using var host = new DesktopHost(DesktopOptions.Parse(args), pointer);
         build(host.Engine);
         host.Run();
         return 0;

@@ -22,14 +22,25 @@ internal sealed class FontCache : IDisposable
         var path = (font ?? PulpFont.Default)?.Path ?? BundledFontPath;
         var size = Math.Clamp((int)MathF.Ceiling(pixelSize / Step) * Step, Step, Largest);
         if (fonts.TryGetValue((path, size), out var loaded)) return loaded;
-        loaded = File.Exists(path) ? Raylib.LoadFontEx(path, size, null!, 0) : Raylib.GetFontDefault();
-        if (loaded.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-        {
-            Raylib.GenTextureMipmaps(ref loaded.Texture);
-            Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
-        }
+        loaded = File.Exists(path) ? Rasterise(path, size) : Raylib.GetFontDefault();
         fonts[(path, size)] = loaded;
         return loaded;
+    }
+
+    /// <summary>As Raylib's own font loading does, but with the atlas's mipmaps made on the CPU.</summary>
+    private static unsafe RlFont Rasterise(string path, int size)
+    {
+        const int Glyphs = 95;
+        const int Padding = 4;
+        var file = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* data = file) glyphs = Raylib.LoadFontData(data, file.Length, size, null, Glyphs, FontType.Default);
+        if (glyphs == null) return Raylib.GetFontDefault();
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Glyphs, size, Padding, 0);
+        var texture = MipmappedTexture.Load(atlas);
+        Raylib.UnloadImage(atlas);
+        return new RlFont { BaseSize = size, GlyphCount = Glyphs, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs, Texture = texture };
     }
 
     public void Dispose()

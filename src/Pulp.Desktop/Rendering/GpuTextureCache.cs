@@ -16,11 +16,11 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 
     public void Dispose() => cache.Dispose();
 
+    /// <summary>Sent again whole, mipmaps and all.</summary>
     private static RlTexture Refresh(PulpTexture texture, RlTexture gpu)
     {
-        fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(gpu, pixels);
-        if (texture.Smooth) Raylib.GenTextureMipmaps(ref gpu);
-        return gpu;
+        Raylib.UnloadTexture(gpu);
+        return Upload(texture);
     }
 
     private static RlTexture Upload(PulpTexture texture)
@@ -29,14 +29,9 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         fixed (byte* pixels = texture.Pixels)
         {
             var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            gpu = Raylib.LoadTextureFromImage(image);
+            gpu = texture.Smooth ? MipmappedTexture.Load(image) : Raylib.LoadTextureFromImage(image);
         }
-        if (texture.Smooth)
-        {
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        }
-        else Raylib.SetTextureFilter(gpu, TextureFilter.Point);
+        if (!texture.Smooth) Raylib.SetTextureFilter(gpu, TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;
     }

@@ -12,6 +12,9 @@ public sealed class PreferencesStore
 {
     public const string FileName = "Preferences.json";
 
+    /// <summary>A file beyond this size is unreadable: room for a save's backup and the settings, with plenty to spare.</summary>
+    public const int MaxFileBytes = 8 * 1024 * 1024;
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly Dictionary<string, string> values;
@@ -70,7 +73,8 @@ public sealed class PreferencesStore
 
         try
         {
-            var stored = JsonConvert.DeserializeObject<Dictionary<string, string?>>(File.ReadAllText(path), PlainJson.Settings());
+            using var text = new StreamReader(new MemoryStream(FileStorage.ReadAllBytes(path, MaxFileBytes)), Utf8, detectEncodingFromByteOrderMarks: true);
+            var stored = JsonConvert.DeserializeObject<Dictionary<string, string?>>(text.ReadToEnd(), PlainJson.Settings());
             return new Dictionary<string, string>(
                 stored?.Where(entry => entry.Value is not null).Select(entry => KeyValuePair.Create(entry.Key, entry.Value!)) ?? [],
                 StringComparer.Ordinal);

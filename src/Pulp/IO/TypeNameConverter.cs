@@ -13,7 +13,7 @@ internal sealed class TypeNameConverter(TypeAllowList allowList) : JsonConverter
         }
         else
         {
-            writer.WriteValue(allowList.NameFor(value));
+            writer.WriteValue(allowList.NameForTypeValue(value));
         }
     }
 
@@ -21,7 +21,7 @@ internal sealed class TypeNameConverter(TypeAllowList allowList) : JsonConverter
         reader.TokenType switch
         {
             JsonToken.Null => null,
-            JsonToken.String => allowList.Resolve((string)reader.Value!),
+            JsonToken.String => allowList.ResolveTypeValue((string)reader.Value!),
             _ => throw new JsonSerializationException($"Expected a type name, found {reader.TokenType}."),
         };
 }

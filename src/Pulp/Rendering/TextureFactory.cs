@@ -52,7 +52,10 @@ public static class TextureFactory
         {
             var p = (new Vector2(x + 0.5f, y + 0.5f) / size - new Vector2(0.5f)) * 2f;
             var angle = MathF.Atan2(p.Y, p.X);
-            var radius = 0.5f + lobes.Select((l, k) => l.Amount * MathF.Sin(angle * (k + 3) + l.Phase)).Sum();
+            // Runs for every pixel, so a plain loop; summed in double to keep the blots exactly as they are drawn.
+            var wobble = 0.0;
+            for (var k = 0; k < lobes.Length; k++) wobble += lobes[k].Amount * MathF.Sin(angle * (k + 3) + lobes[k].Phase);
+            var radius = 0.5f + (float)wobble;
             var d = (p.Length() - radius) * size / 2;
             foreach (var (center, r) in drops) d = MathF.Min(d, (Vector2.Distance(p, center) - r) * size / 2);
             return Color.White.WithAlpha(Coverage(d));

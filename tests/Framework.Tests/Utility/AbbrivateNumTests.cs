@@ -33,6 +33,14 @@ public class AbbrivateNumTests
     [InlineData(double.MaxValue, "179ds")]
     public void AbbreviatesAsTheTableSays(double num, string expected) => Assert.Equal(expected, num.AbbrivateNum());
 
+    [Theory]
+    [InlineData(-1e300, "-1", 100)]
+    [InlineData(-7.9e28, "-79", 9)]
+    [InlineData(-1.2345678901234567e40, "-12,345,678,901,234,600", 8)]
+    [InlineData(-double.MaxValue, "-179,769,313,486,232", 98)]
+    public void HugeNegativeNumbersKeepFifteenSignificantDigits(double num, string digits, int zeroGroups) =>
+        Assert.Equal(digits + string.Concat(Enumerable.Repeat(",000", zeroGroups)), num.AbbrivateNum());
+
     [Fact]
     public void TheDoubleJustBelowAMillionGetsTheMillionSuffix() =>
         Assert.Equal("1.00m", Math.BitDecrement(1e6).AbbrivateNum());

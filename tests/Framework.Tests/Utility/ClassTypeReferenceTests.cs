@@ -39,6 +39,10 @@ public class ClassTypeReferenceTests
     [InlineData(null)]
     [InlineData("No.Such.Class, Framework.Tests")]
     [InlineData("No.Such.Class, NoSuchModule")]
+    [InlineData("System.Object")]
+    [InlineData("YurnWorks.Systems.Levels.LevelController.DefaultLevelController")]
+    [InlineData("YurnWorks.Tests.Utility.ClassTypeReferenceTests+Role, framework.tests")]
+    [InlineData("YurnWorks.Tests.Utility.ClassTypeReferenceTests+Role, FRAMEWORK.TESTS")]
     public void TextThatNamesNoClassGivesAnEmptyReferenceSilently(string? text)
     {
         using var log = new LogCapture();

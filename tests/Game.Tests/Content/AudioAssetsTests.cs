@@ -38,7 +38,7 @@ public class AudioAssetsTests
 
     [Fact]
     public void ClipsAreBuiltOnceAndShared() =>
-        Assert.Same(AudioAssets.Find(AudioAssets.SliceName).clip, AudioAssets.InterfaceSounds.Single(s => s.name == AudioAssets.SliceName).clip);
+        Assert.Same(AudioAssets.Find(AudioAssets.ButtonClickName).clip, AudioAssets.InterfaceSounds.Single(s => s.name == AudioAssets.ButtonClickName).clip);
 
     private static void AssertCleanSignal(AudioClip clip)
     {

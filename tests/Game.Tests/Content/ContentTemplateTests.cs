@@ -49,6 +49,19 @@ public class ContentTemplateTests : GameFixture
     }
 
     [Fact]
+    public void CopiesOfAFruitShareItsMeshesInsteadOfCuttingAgain()
+    {
+        var template = catalogue.GetFruit(FruitType.Orange)!;
+        var copies = new[] { SceneObject.Instantiate(template), SceneObject.Instantiate(template) };
+
+        Assert.All(copies, copy =>
+        {
+            Assert.Same(template.fullMeshFilter.SharedMesh, copy.fullMeshFilter.SharedMesh);
+            Assert.Equal(template.pieces.Select(p => p.meshFilter.SharedMesh), copy.pieces.Select(p => p.meshFilter.SharedMesh), ReferenceEqualityComparer.Instance);
+        });
+    }
+
+    [Fact]
     public void TheLevelContentHoldsEveryPartWiredTogether()
     {
         var content = LevelContent.Build(catalogue).Root;
@@ -106,6 +119,23 @@ public class ContentTemplateTests : GameFixture
         Assert.Equal(halfHeight * screenWidth / 960, walls.rightWall.Position.X, 0.01f);
         Assert.Equal(-halfHeight * screenWidth / 960, walls.leftWall.Position.X, 0.01f);
         Assert.Equal(halfHeight, walls.topWall.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void TheCountShowsOnThePlayFieldHighAboveTheBoardAndStaysOutOfTheBlendersCloseUp()
+    {
+        (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (540, 960);
+        GameScene.Build();
+        var content = LevelContent.Build(catalogue).Instantiate();
+        var label = content.GetComponentInChildren<BreakableWood>()!.targetText;
+        var main = SceneObject.FindWithTag("MAINCamera")!.GetComponent<Camera>()!;
+        var closeUp = content.GetComponentInChildren<Blender>()!.levelEndCamera.GetComponent<Camera>()!;
+
+        Assert.True(main.Draws(label.SceneObject.Layer));
+        Assert.False(closeUp.Draws(label.SceneObject.Layer));
+        var onScreen = main.WorldToScreenPoint(label.Transform.Position);
+        Assert.InRange(onScreen.X, 0f, 540f);
+        Assert.InRange(onScreen.Y, main.WorldToScreenPoint(PlayField.Board).Y + 200f, 960f - 150f);
     }
 
     [Fact]

@@ -42,6 +42,41 @@ public class FruitLookTests
         Assert.Equal(mesh.Bounds, Bounds.Enclosing(points));
     }
 
+    private static readonly Dictionary<string, Func<Mesh>> HullFixtures = new()
+    {
+        // A box repeats each corner on three faces and ties on every axis.
+        ["box"] = () => MeshBuilder.Box(new Vector3(1, 2, 0.5f)),
+        ["moved sphere"] = () => Shapes.Moved(MeshBuilder.Sphere(0.4f, 12, 8), Matrix4x4.CreateTranslation(3, -1, 2)),
+        ["pineapple"] = () => FruitLooks.Of(FruitType.Pineapple).BuildMesh(),
+        ["apple piece"] = () => FruitPieces.Cut(FruitLooks.Of(FruitType.Apple), FruitLooks.Of(FruitType.Apple).BuildMesh())[1].Mesh,
+    };
+
+    public static TheoryData<string> HullFixtureNames() => [.. HullFixtures.Keys];
+
+    [Theory]
+    [MemberData(nameof(HullFixtureNames))]
+    public void TheHullPointsAreTheFirstFarthestVertexOfEachDirectionOnce(string fixture)
+    {
+        var mesh = HullFixtures[fixture]();
+        var center = mesh.Bounds.Center;
+
+        var expected = Shapes.HullDirections(64).Select(d => mesh.Vertices.MaxBy(v => Vector3.Dot(v - center, d))).Distinct();
+
+        Assert.Equal(expected, Shapes.HullPoints(mesh));
+    }
+
+    [Fact]
+    public void ABoxKeepsExactlyItsEightCorners()
+    {
+        var points = Shapes.HullPoints(MeshBuilder.Box(new Vector3(2, 2, 2)));
+
+        Assert.Equal(8, points.Length);
+        Assert.All(points, p => Assert.Equal(Vector3.One, Vector3.Abs(p)));
+    }
+
+    [Fact]
+    public void AnEmptyMeshHasNoHullPoints() => Assert.Empty(Shapes.HullPoints(new Mesh()));
+
     private static double Volume(Mesh mesh)
     {
         var v = mesh.Vertices;

@@ -64,6 +64,40 @@ public class FileStorageTests : IDisposable
         Assert.Empty(folder.Entries());
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void A_read_with_a_limit_refuses_a_longer_file(int length, bool read)
+    {
+        var path = folder["Save.dat"];
+        FileStorage.WriteAllBytes(path, new byte[length]);
+
+        if (read) Assert.Equal(length, FileStorage.ReadAllBytes(path, maxLength: 4).Length);
+        else Assert.Throws<IOException>(() => FileStorage.ReadAllBytes(path, maxLength: 4));
+    }
+
+    private const string Marker = "0123456789abcdef0123456789abcdef";
+
+    [Theory]
+    [InlineData("Save.dat", new[] { "Preferences.json." + Marker + ".tmp" })]
+    [InlineData("*", new string[0])]
+    public void Leftovers_of_interrupted_writes_are_deleted_and_nothing_else(string target, string[] leftoversKept)
+    {
+        string[] others = ["Save.dat", "notes.tmp", "Save.dat.not-a-marker.tmp", "Save.dat." + Marker + ".tmp.old", "Save.dat." + Marker];
+        foreach (var name in others.Append("Save.dat." + Marker + ".tmp").Append("Preferences.json." + Marker + ".tmp"))
+        {
+            File.WriteAllBytes(folder[name], OldContent);
+        }
+
+        FileStorage.DeleteLeftovers(folder.Path, target);
+
+        Assert.Equal(others.Concat(leftoversKept).Order(), folder.Entries().Order());
+    }
+
+    [Fact]
+    public void A_missing_folder_has_no_leftovers() => FileStorage.DeleteLeftovers(folder["missing"]);
+
     [Fact]
     public void Deleting_a_folder_removes_its_content()
     {

@@ -1,4 +1,5 @@
 using Pulp.Application;
+using Pulp.Diagnostics;
 using Pulp.IO;
 using Pulp.Tests.Support;
 
@@ -18,6 +19,38 @@ public class PersistentDataFolderTests : IDisposable
 
         Assert.Equal(wanted, AppInfo.PersistentDataPath);
         Assert.True(Directory.Exists(wanted));
+    }
+
+    [Fact]
+    public void Locating_the_folder_first_deletes_what_interrupted_writes_left_there()
+    {
+        var wanted = folder["data"];
+        Directory.CreateDirectory(wanted);
+        var leftovers = new[] { "Save.dat", PreferencesStore.FileName }.Select(name => Path.Combine(wanted, name + ".0123456789abcdef0123456789abcdef.tmp")).ToArray();
+        foreach (var leftover in leftovers) File.WriteAllText(leftover, "{");
+        using var _ = new EnvironmentVariable(PersistentDataFolder.OverrideVariable, wanted);
+
+        Assert.Equal(wanted, AppInfo.PersistentDataPath);
+
+        Assert.All(leftovers, leftover => Assert.False(File.Exists(leftover), leftover));
+    }
+
+    [Theory]
+    [InlineData("taken")]
+    [InlineData("taken/data")]
+    public void A_folder_that_cannot_be_created_is_still_given_with_one_warning(string name)
+    {
+        File.WriteAllText(folder["taken"], "a file, not a folder");
+        var wanted = Path.Combine(folder.Path, name);
+        using var _ = new EnvironmentVariable(PersistentDataFolder.OverrideVariable, wanted);
+        using var log = new LogCapture();
+
+        Assert.Equal(wanted, AppInfo.PersistentDataPath);
+        Assert.Equal(wanted, AppInfo.PersistentDataPath);
+
+        var warning = Assert.Single(log.Sink.Entries);
+        Assert.Equal(LogType.Warning, warning.Type);
+        Assert.StartsWith($"The data folder \"{wanted}\" cannot be created, so nothing will be saved: ", warning.Message);
     }
 
     [Fact]

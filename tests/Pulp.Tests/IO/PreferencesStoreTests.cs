@@ -77,11 +77,17 @@ public class PreferencesStoreTests : IDisposable
         Assert.Equal("", store.Get("absent"));
     }
 
+    public static TheoryData<string> Unreadable => new()
+    {
+        "not json",
+        "[1, 2]",
+        "{\"a\": ",
+        "{\"a\": {\"b\": 1}}",
+        "{\"a\": \"big\"}" + new string(' ', PreferencesStore.MaxFileBytes),
+    };
+
     [Theory]
-    [InlineData("not json")]
-    [InlineData("[1, 2]")]
-    [InlineData("{\"a\": ")]
-    [InlineData("{\"a\": {\"b\": 1}}")]
+    [MemberData(nameof(Unreadable))]
     public void A_corrupt_file_is_logged_once_and_read_as_empty(string content)
     {
         File.WriteAllText(folder[PreferencesStore.FileName], content);
@@ -95,6 +101,14 @@ public class PreferencesStoreTests : IDisposable
         store.Flush();
         Assert.Equal("fresh", new PreferencesStore(folder.Path).Get("a"));
         Assert.Single(log.Sink.Entries);
+    }
+
+    [Fact]
+    public void A_file_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllText(folder[PreferencesStore.FileName], "{\"a\": \"1\"}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal("1", new PreferencesStore(folder.Path).Get("a"));
     }
 
     [Fact]

@@ -164,6 +164,94 @@ public class SaveSerializerTests
         Assert.Equal(0, Forbidden.Constructed);
     }
 
+    [Theory]
+    [MemberData(nameof(EveryRefusalInEveryForm))]
+    public void An_entry_naming_a_type_off_the_list_can_be_skipped_while_the_others_are_read(SerializationFormat format, string json, string refused)
+    {
+        Forbidden.Constructed = 0;
+        var document = JObject.Parse(json);
+        document.AddFirst(new JProperty("before", JObject.Parse("""{"type": "System.Int32", "value": 1}""")));
+        document.Add("after", JObject.Parse("""{"type": "System.String", "value": "kept"}"""));
+        var skipped = new List<(string Key, string TypeName)>();
+
+        var read = new SaveSerializer(format, Allowed).Deserialize<Dictionary<string, object>>(
+            Craft(format, document.ToString()), (key, error) => skipped.Add((key, error.TypeName)));
+
+        Assert.Equal(new Dictionary<string, object> { ["before"] = 1, ["after"] = "kept" }, read);
+        Assert.Equal("x", Assert.Single(skipped).Key);
+        Assert.Contains(refused, skipped[0].TypeName);
+        Assert.Equal(0, Forbidden.Constructed);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryForm))]
+    public void A_type_value_may_name_any_subclass_of_a_type_value_base(SerializationFormat format)
+    {
+        var serializer = new SaveSerializer(format, [typeof(Stack<Type>)], typeValueBases: [typeof(GameState)]);
+        var history = new Stack<Type>([typeof(ReadyState), typeof(AuthoredState)]);
+
+        var read = serializer.Deserialize<Dictionary<string, object>>(serializer.Serialize(new Dictionary<string, object> { ["history"] = history }));
+
+        Assert.Equal(history.ToArray(), ((Stack<Type>)read["history"]).ToArray());
+    }
+
+    public static TheoryData<SerializationFormat, string> EveryTypeValueRefusalInEveryForm()
+    {
+        var refusals = new[]
+        {
+            // the base itself, a class outside the family, and an object of the family rather than its name
+            """{"x": {"type": "System.Type", "value": "Pulp.Tests.IO.GameState"}}""",
+            """{"x": {"type": "System.Type", "value": "Pulp.Tests.IO.Forbidden"}}""",
+            """{"x": {"type": "Pulp.Tests.IO.ReadyState", "value": {}}}""",
+            """{"x": {"type": "System.Type", "value": "Pulp.Tests.IO.AuthoredState, Pulp.Tests"}}""",
+            """{"x": {"type": "System.Type", "value": "System.Collections.Generic.List`1[[Pulp.Tests.IO.AuthoredState, Pulp.Tests]]"}}""",
+        };
+        var data = new TheoryData<SerializationFormat, string>();
+        foreach (var format in Formats)
+        {
+            foreach (var json in refusals)
+            {
+                data.Add(format, json);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryTypeValueRefusalInEveryForm))]
+    public void A_type_value_base_admits_only_names_of_its_subclasses(SerializationFormat format, string json)
+    {
+        var serializer = new SaveSerializer(format, [], typeValueBases: [typeof(GameState)]);
+
+        Assert.Throws<DisallowedTypeException>(() => serializer.Deserialize<Dictionary<string, object>>(Craft(format, json)));
+    }
+
+    public static TheoryData<object, string?> Writability => new()
+    {
+        { 3, null },
+        { new Stack<Type>([typeof(WonState)]), null },
+        { new List<int> { 1 }, "System.Collections.Generic.List`1[System.Int32]" },
+        { new System.Numerics.Vector3(1, 2, 3), "System.Numerics.Vector3" },
+        { new Stack<Type>([typeof(Forbidden)]), "Pulp.Tests.IO.Forbidden" },
+        { new ReadyState(), "Pulp.Tests.IO.ReadyState" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Writability))]
+    public void A_value_is_writable_unless_it_or_something_in_it_is_off_the_list(object value, string? refused)
+    {
+        var serializer = new SaveSerializer(SerializationFormat.Json, [typeof(Stack<Type>)], typeValueBases: [typeof(GameState)]);
+
+        var writable = serializer.CanSerialize(value, out var reason);
+
+        Assert.Equal(refused is null, writable);
+        if (refused is not null)
+        {
+            Assert.Contains(refused, reason);
+        }
+    }
+
     public static TheoryData<SerializationFormat, object> EveryUnlistedValueInEveryForm()
     {
         var data = new TheoryData<SerializationFormat, object>();
@@ -212,6 +300,7 @@ public class SaveSerializerTests
             { SerializationFormat.Json, "[1, 2]"u8.ToArray() },
             { SerializationFormat.Json, valid[..(valid.Length / 2)] },
             { SerializationFormat.Json, [.. valid, .. "{}"u8.ToArray()] },
+            { SerializationFormat.Json, """{"a": {"type": "System.Int32", "value": 1}"""u8.ToArray() },
             { SerializationFormat.Binary, [] },
             { SerializationFormat.Binary, [1, 2, 3] },
             { SerializationFormat.Binary, validBinary[..(validBinary.Length / 2)] },

@@ -44,6 +44,9 @@ public sealed record PlayingState : GameState;
 
 public sealed record WonState : GameState;
 
+/// <summary>On no list by name: allowed only as a subclass of a type-value base.</summary>
+public sealed record AuthoredState : GameState;
+
 /// <summary>Never on the allow-list; counts its constructions so a test can prove none happened.</summary>
 public sealed class Forbidden
 {

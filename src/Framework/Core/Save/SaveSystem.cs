@@ -18,6 +18,9 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
 {
     public const int HIBRIT_SAVE_DURATION = 90;
 
+    /// <summary>A save beyond this size is neither read nor written; the game's own is under a kilobyte.</summary>
+    public const int MaxSaveBytes = 4 * 1024 * 1024;
+
     private static readonly List<ISavable> savables = new();
 
     private SaveData saveData = new();
@@ -52,6 +55,8 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     public override void Initialize()
     {
         base.Initialize();
+        // The data folder's own leftovers go when it is first located; those of the direct files are the save's.
+        FileStorage.DeleteLeftovers(GetDirectWriteablePath(string.Empty));
         StartHibritSaveCoroutine();
     }
 
@@ -63,7 +68,7 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         {
             try
             {
-                saveData = Deserialize(FileStorage.ReadAllBytes(SaveFullPath));
+                saveData = Deserialize(FileStorage.ReadAllBytes(SaveFullPath, MaxSaveBytes));
                 Log.Message("Loading from local...");
             }
             catch (Exception error)
@@ -92,6 +97,8 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         try
         {
             bytes = Serializer().Serialize(saveData);
+            // The next start would refuse it, and lose what the file and the backup hold now.
+            if (bytes.Length > MaxSaveBytes) throw new IOException($"The save holds {bytes.Length} bytes, more than the {MaxSaveBytes} it may.");
         }
         catch (Exception error)
         {
@@ -136,7 +143,16 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
             return;
         }
         if (value is IDirectWritable) directWritableSaveData[key] = value;
-        else saveData[key] = value;
+        else if (IsStorable(key, value)) saveData[key] = value;
+    }
+
+    // A value the file cannot hold would fail every later write, so it never enters the dictionary. The check
+    // does not depend on the file's form, so it always runs in one.
+    private static bool IsStorable(string key, object value)
+    {
+        if (SaveValueTypes.Serializer(SerializationFormat.Json).CanSerialize(value, out var reason)) return true;
+        Log.Warning($"Value of {key} is not storable, {value.GetType()} is refused: {reason}");
+        return false;
     }
 
     public void SetDefault<T>(string key, T value)
@@ -251,6 +267,8 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
 
     protected override void OnAppPause(bool paused)
     {
+        // A refused duplicate holds none of the dictionary: writing it would drop every key set through Set.
+        if (IsRefused) return;
         if (paused)
         {
             SaveAll();
@@ -291,9 +309,11 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         if (!savables.Contains(savable)) savables.Add(savable);
     }
 
-    private static SaveSerializer Serializer() => new(DataFormat, SaveValueTypes.All);
+    private static SaveSerializer Serializer() => SaveValueTypes.Serializer(DataFormat);
 
-    private static SaveData Deserialize(byte[] bytes) => Serializer().Deserialize<SaveData>(bytes);
+    // An entry of a type this version does not know (a newer version wrote it) costs that entry only.
+    private static SaveData Deserialize(byte[] bytes) => Serializer().Deserialize<SaveData>(bytes,
+        (key, unknown) => Log.Warning($"Reading error: skipped {key}, its type {unknown.TypeName} is not known."));
 
     private static void FlushPreferences()
     {
@@ -311,7 +331,8 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     {
         try
         {
-            backup = Deserialize(Convert.FromBase64String(Preferences.Get(SavePrefsBackupKey)));
+            var bytes = Convert.FromBase64String(Preferences.Get(SavePrefsBackupKey));
+            backup = bytes.Length <= MaxSaveBytes ? Deserialize(bytes) : new SaveData();
             return backup.Count > 0;
         }
         catch (Exception)

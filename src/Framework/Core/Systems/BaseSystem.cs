@@ -11,7 +11,9 @@ namespace YurnWorks.Systems;
 public abstract class BaseSystem<T> : Component, ISystem, ISavable where T : BaseSystem<T>
 {
     private bool isInitialized;
-    private bool isRefused;
+
+    /// <summary>Another system of this class was registered first: this one stays inert.</summary>
+    protected bool IsRefused { get; private set; }
 
     /// <summary>The once-only initialisation, run at creation or by the first lookup, whichever comes first.</summary>
     public void Init()
@@ -20,7 +22,7 @@ public abstract class BaseSystem<T> : Component, ISystem, ISavable where T : Bas
         isInitialized = true;
         if (!Yurn.AddSystem<T>(this))
         {
-            isRefused = true;
+            IsRefused = true;
             return;
         }
         SetDefaults();
@@ -61,7 +63,7 @@ public abstract class BaseSystem<T> : Component, ISystem, ISavable where T : Bas
 
     protected override void OnDestroy()
     {
-        if (!SingletonComponent<Yurn>.HasInstance || isRefused) return;
+        if (!SingletonComponent<Yurn>.HasInstance || IsRefused) return;
         Yurn.RemoveService<T>(this);
         DeInitialize();
         Save();

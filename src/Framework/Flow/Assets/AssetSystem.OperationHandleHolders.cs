@@ -64,10 +64,14 @@ public partial class AssetSystem
 
         public static bool HasInstance => instance?.Generation == AssetManager.Generation;
 
-        /// <summary>A key stored already keeps its first operation; the newer one is let go so nothing stays held twice.</summary>
+        /// <summary>
+        /// A key stored already keeps its first operation while that one is held, and the newer one is let go so nothing
+        /// stays held twice; a stored operation released meanwhile (through the reference itself) gives way to the newer.
+        /// </summary>
         public void AddNewOperationHandle(TKey key, AssetOperation handle)
         {
-            if (!_allOperationDictionary.TryAdd(key, handle) && !ReferenceEquals(_allOperationDictionary[key], handle)) ReleaseIfHeld(handle);
+            if (!_allOperationDictionary.TryGetValue(key, out var stored) || !stored.IsValid) _allOperationDictionary[key] = handle;
+            else if (!ReferenceEquals(stored, handle)) ReleaseIfHeld(handle);
         }
 
         public abstract void ReleaseAll();

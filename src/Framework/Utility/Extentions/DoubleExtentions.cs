@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace YurnWorks.Utility.Extentions;
 
@@ -22,6 +23,19 @@ public static class DoubleExtentions
 
     // Takes the value to 15 significant digits before rounding, so 1.005 rounds to 1.01 rather than
     // to the 1.00 its binary form would give. Beyond decimal's range the value is whole already.
-    private static string FifteenDigits(double value, string pattern) =>
-        Math.Abs(value) < 7.9e28 ? ((decimal)value).ToString(pattern, Format) : value.ToString(pattern, Format);
+    private static string FifteenDigits(double value, string pattern)
+    {
+        if (Math.Abs(value) < 7.9e28) return ((decimal)value).ToString(pattern, Format);
+        return double.IsFinite(value) ? WholeFifteenDigits(value).ToString(pattern, Format) : value.ToString(pattern, Format);
+    }
+
+    // "-1.23456789012346E+040" becomes -123456789012346 followed by 26 zeros.
+    private static BigInteger WholeFifteenDigits(double value)
+    {
+        var scientific = value.ToString("E14", Format);
+        var exponentAt = scientific.IndexOf('E');
+        var digits = BigInteger.Parse(scientific[..exponentAt].Replace(".", ""), Format);
+        var exponent = int.Parse(scientific[(exponentAt + 1)..], Format);
+        return digits * BigInteger.Pow(10, exponent - 14);
+    }
 }

@@ -73,11 +73,13 @@ public sealed class ClassTypeReference : IContentCallbacks
 
     public override string ToString() => _type?.FullName ?? "(None)";
 
+    // The platform's lookup also takes a bare class name and a module name in any case; only the exact text counts here.
     private static Type? Resolve(string classRef)
     {
         try
         {
-            return Type.GetType(classRef, throwOnError: false);
+            var found = Type.GetType(classRef, throwOnError: false);
+            return found is not null && string.Equals(GetClassRef(found), classRef, StringComparison.Ordinal) ? found : null;
         }
         catch (Exception error) when (error is ArgumentException or IOException or BadImageFormatException)
         {

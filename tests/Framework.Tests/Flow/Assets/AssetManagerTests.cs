@@ -127,6 +127,23 @@ public sealed class AssetManagerTests : FrameworkFixture
     }
 
     [Fact]
+    public void AReferenceReleasedThroughItselfAndLoadedAgainHoldsItsNewLoadUntilReleased()
+    {
+        var apple = NewFruit("apple");
+        LoadFruit(apple);
+        Host.Step();
+        apple.ReleaseAsset();
+
+        LoadFruit(apple);
+        Host.Step();
+
+        Assert.Equal(new[] { "apple", "apple" }, results);
+        Assert.Equal((true, 1), (apple.IsValid(), Catalog.ReferenceCount(apple.AssetGuid)));
+        Assets.ReleaseAllLoadedAssets();
+        Assert.Equal((false, 0), (apple.IsValid(), Catalog.ReferenceCount(apple.AssetGuid)));
+    }
+
+    [Fact]
     public void ATargetReleaseDropsOnlyThatLoad()
     {
         var apple = NewFruit("apple");

@@ -36,6 +36,32 @@ public sealed class RemoteConfigurationTests
         Assert.IsNotType<DirectoryInfo>(parsed);
     }
 
+    /// <summary>Refuses some values the way a tuning class with its own checks would.</summary>
+    public sealed class Checked
+    {
+        private int level;
+
+        public Checked(string? name) => Name = name ?? throw new NullReferenceException("no name");
+
+        public string Name { get; }
+
+        public int Level
+        {
+            get => level;
+            set => level = value >= 0 ? value : throw new InvalidOperationException("negative level");
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"Name\":\"a\",\"Level\":-1}")]
+    [InlineData("{\"Level\":1}")]
+    public void AParseThatFailsInAnyWayGivesTheDefault(string json)
+    {
+        var fallback = new Checked("fallback");
+
+        Assert.Same(fallback, RemoteConfigurationSystem.TryGetJson(json, fallback));
+    }
+
     [Fact]
     public void DeepNestingIsRefused() =>
         Assert.Equal("default", RemoteConfigurationSystem.TryGetJson<object>(new string('[', 200) + new string(']', 200), "default"));

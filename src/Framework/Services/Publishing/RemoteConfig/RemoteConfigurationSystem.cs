@@ -26,7 +26,8 @@ public class RemoteConfigurationSystem : BaseSystem<RemoteConfigurationSystem>
         {
             return JsonConvert.DeserializeObject<T>(json, SafeJson) ?? defaultValue;
         }
-        catch (Exception e) when (e is JsonException or ArgumentException or InvalidCastException or FormatException or OverflowException)
+        // Whatever T's own constructors and setters throw counts as a failed parse too.
+        catch (Exception)
         {
             return defaultValue;
         }
