@@ -8,6 +8,7 @@ using SliceAndBlend.Content;
 using YurnWorks.Environments;
 using YurnWorks.Systems;
 using YurnWorks.Systems.GameStates;
+using YurnWorks.Slicers;
 using YurnWorks.Throwers;
 
 namespace SliceAndBlend.GameBench;
@@ -40,6 +41,7 @@ internal sealed class GameSession : IDisposable
         Board = SceneObject.FindFirst<BreakableWood>() ?? throw new InvalidOperationException("The level has no board.");
         Board.targetPieceCount = UnreachableTarget;
         Thrower = SceneObject.FindFirst<Thrower>() ?? throw new InvalidOperationException("The level has no thrower.");
+        Blade = SceneObject.FindFirst<Slicer>() ?? throw new InvalidOperationException("The level has no blade.");
     }
 
     public HeadlessHost Host { get; }
@@ -47,6 +49,7 @@ internal sealed class GameSession : IDisposable
     public ScriptedPlayer Player { get; }
     public BreakableWood Board { get; }
     public Thrower Thrower { get; }
+    public Slicer Blade { get; }
 
     public void Dispose()
     {

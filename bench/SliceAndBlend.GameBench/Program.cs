@@ -13,14 +13,14 @@ var feeder = new PieceFeeder(session.Thrower);
 var run = new LevelRun(session, feeder);
 run.Measure(0, frames / 2);
 
-Console.WriteLine("| live pieces | median ms | p99 ms | counting-frame median ms (n) | ordinary median ms | bytes/frame mean | bytes/frame median | gen0/gen1/gen2 | physics step engine ms | raw ms | ratio |");
+Console.WriteLine("| live pieces | median ms | p99 ms | counting-frame median ms (n) | ordinary median ms | bytes/frame mean | bytes/frame median | gen0/gen1/gen2 | physics step engine ms | library ms | ratio |");
 Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|");
 foreach (var count in pieces)
 {
     var stats = run.Measure(count, frames);
-    var (engine, raw) = PhysicsComparison.Run(PhysicsModule.For(session.Host.Engine), steps);
+    var (engine, library) = PhysicsComparison.Run(session, steps);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"| {count} ({stats.LiveAtEnd}) | {stats.Median:0.00} | {stats.P99:0.00} | {stats.CountingMedian:0.00} ({stats.CountingFrames}) | {stats.OrdinaryMedian:0.00} | {stats.MeanBytes:0} | {stats.MedianBytes:0} | {stats.Gen0}/{stats.Gen1}/{stats.Gen2} | {engine:0.000} | {raw:0.000} | {engine / raw:0.00} |"));
+        $"| {count} ({stats.LiveAtEnd}) | {stats.Median:0.00} | {stats.P99:0.00} | {stats.CountingMedian:0.00} ({stats.CountingFrames}) | {stats.OrdinaryMedian:0.00} | {stats.MeanBytes:0} | {stats.MedianBytes:0} | {stats.Gen0}/{stats.Gen1}/{stats.Gen2} | {engine:0.000} | {library:0.000} | {engine / library:0.00} |"));
 }
 
 string Option(string name, string fallback)
