@@ -18,8 +18,8 @@ internal sealed class ContactTracker(PhysicsWorld world)
 
     private readonly Dictionary<(int, int), ContactPair> pairs = new();
     private readonly List<ContactPair> toEvaluate = new();
-    private readonly List<ContactPair> recheck = new();
-    private readonly List<ContactPair> recheckNext = new();
+    private List<ContactPair> recheck = new();
+    private List<ContactPair> recheckNext = new();
     private List<ContactPair> begins = new();
     private List<ContactPair> ends = new();
     private List<ContactPair> dispatching = new();
@@ -119,8 +119,8 @@ internal sealed class ContactTracker(PhysicsWorld world)
             else recheckNext.Add(pair);
         }
         toEvaluate.Clear();
-        recheck.AddRange(recheckNext);
-        recheckNext.Clear();
+        // The lists trade places: this step's list (emptied above) gathers the next step's.
+        (recheck, recheckNext) = (recheckNext, recheck);
         // Library contacts arrive in an order that may differ between runs; reports must not.
         CollectionsMarshal.AsSpan(begins).Sort(ByColliders);
         CollectionsMarshal.AsSpan(ends).Sort(ByColliders);
