@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
@@ -85,6 +86,9 @@ public sealed class PhysicsWorld : IDisposable
 
     internal ContactTracker Contacts { get; }
 
+    /// <summary>How long the library itself took over the last step, for telling its share from the layer's.</summary>
+    internal TimeSpan LibraryStepTime { get; private set; }
+
     /// <summary>Changes whenever a static or kinematic body's solids change, move between motions or leave.</summary>
     internal int FixedSolidsVersion { get; private set; }
 
@@ -132,7 +136,9 @@ public sealed class PhysicsWorld : IDisposable
     private void Advance(float dt)
     {
         foreach (var body in bodies) body.BeginStep(dt);
+        var libraryStart = Stopwatch.GetTimestamp();
         Jitter.Step(dt, Multithreaded);
+        LibraryStepTime = Stopwatch.GetElapsedTime(libraryStart);
         foreach (var body in bodies)
         {
             body.EndStep();
