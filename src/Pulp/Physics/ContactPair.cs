@@ -42,6 +42,9 @@ public sealed class ContactPair
     /// <summary>The last step in which the world's own overlap test saw the pair touching.</summary>
     internal int SeenStep { get; set; } = -1;
 
+    /// <summary>The trigger pair's last overlap test that found the shapes overlapping.</summary>
+    internal OverlapWitness? Witness { get; set; }
+
     internal int EvaluatedStep { get; set; } = -1;
 
     /// <summary>The first step of the current run of steps without contact, or -1 while touching.</summary>

@@ -47,7 +47,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
     }
 
     /// <summary>Records that the world's own overlap test found <paramref name="a"/> touching <paramref name="b"/>.</summary>
-    public void MarkSeen(PhysicsCollider a, PhysicsCollider b, ContactPoint pointPushingA)
+    public ContactPair MarkSeen(PhysicsCollider a, PhysicsCollider b, ContactPoint pointPushingA)
     {
         var pair = GetOrAdd(a, b);
         if (!pair.Reported)
@@ -56,6 +56,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
             pair.SetPoints(pointBuffer.AsSpan(0, 1));
         }
         MarkSeen(pair);
+        return pair;
     }
 
     public void MarkSeen(ContactPair pair)

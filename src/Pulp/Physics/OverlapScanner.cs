@@ -40,6 +40,7 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
         foreach (var proxy in candidates)
         {
             if (proxy is not RigidBodyShape otherShape || ReferenceEquals(otherShape.RigidBody, shape.RigidBody)) continue;
+            if (!MayPair(collider, otherShape.RigidBody.MotionType)) continue;
             if (!world.TryGetOwner(otherShape.ShapeId, out var other) || !Handles(collider, other)) continue;
             contacts.TryGet(collider, other, out var pair);
             if (pair?.SeenStep == step) continue;
@@ -50,12 +51,35 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
                 continue;
             }
             var alreadyTouching = pair is { Reported: true };
+            if (!BoundsMeet(shape, otherShape, alreadyTouching ? KeepDistance : 0f)) continue;
             if (collider.IsTrigger || other.IsTrigger)
             {
-                if (Overlaps(shape, otherShape, alreadyTouching ? KeepDistance : 0f)) contacts.MarkSeen(collider, other, Between(shape, otherShape));
+                if (alreadyTouching && pair!.Witness?.Holds(shape, otherShape, KeepDistance) == true) contacts.MarkSeen(pair);
+                else if (Overlaps(shape, otherShape)) Witness(contacts.MarkSeen(collider, other, Between(shape, otherShape))).Record(shape, otherShape);
+                else if (alreadyTouching && Within(shape, otherShape, KeepDistance)) contacts.MarkSeen(collider, other, Between(shape, otherShape));
             }
             else if (Touch(shape, otherShape, alreadyTouching ? -KeepDistance : 0f, out var point)) contacts.MarkSeen(collider, other, point);
         }
+    }
+
+    /// <summary>
+    /// Rules out, before looking the other collider up, what <see cref="Handles"/> would: the library resolves a solid
+    /// against a dynamic body itself (a trigger on that body scans its own pairs), and two static bodies never meet.
+    /// </summary>
+    private static bool MayPair(PhysicsCollider collider, MotionType other) => collider.IsTrigger
+        ? collider.Body.Motion != BodyMotion.Static || other != MotionType.Static
+        : other != MotionType.Dynamic;
+
+    private static OverlapWitness Witness(ContactPair pair) => pair.Witness ??= new OverlapWitness();
+
+    /// <summary>Whether the shapes' bounds lie at most <paramref name="gap"/> apart: shapes further apart cannot meet.</summary>
+    private static bool BoundsMeet(RigidBodyShape a, RigidBodyShape b, float gap)
+    {
+        var boundsA = a.WorldBoundingBox;
+        var boundsB = b.WorldBoundingBox;
+        return boundsA.Min.X - gap <= boundsB.Max.X && boundsB.Min.X - gap <= boundsA.Max.X
+            && boundsA.Min.Y - gap <= boundsB.Max.Y && boundsB.Min.Y - gap <= boundsA.Max.Y
+            && boundsA.Min.Z - gap <= boundsB.Max.Z && boundsB.Min.Z - gap <= boundsA.Max.Z;
     }
 
     private bool Handles(PhysicsCollider a, PhysicsCollider b)
@@ -66,16 +90,23 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
     }
 
     /// <summary>
-    /// Whether the shapes overlap, or lie at most <paramref name="gap"/> apart. A trigger needs no depth or normal, so
-    /// the plain overlap test serves, far cheaper than finding how deep the shapes sink into each other.
+    /// Whether the shapes overlap. A trigger needs no depth or normal, so the plain overlap test serves, far cheaper
+    /// than finding how deep the shapes sink into each other.
     /// </summary>
-    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b, float gap)
+    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
     {
         RigidBody bodyA = a.RigidBody, bodyB = b.RigidBody;
         JQuaternion orientationA = bodyA.Orientation, orientationB = bodyB.Orientation;
         JVector positionA = bodyA.Position, positionB = bodyB.Position;
-        if (NarrowPhase.Overlap(in a, in b, in orientationA, in orientationB, in positionA, in positionB)) return true;
-        if (gap <= 0f) return false;
+        return NarrowPhase.Overlap(in a, in b, in orientationA, in orientationB, in positionA, in positionB);
+    }
+
+    /// <summary>Whether shapes that do not overlap lie at most <paramref name="gap"/> apart.</summary>
+    private static bool Within(RigidBodyShape a, RigidBodyShape b, float gap)
+    {
+        RigidBody bodyA = a.RigidBody, bodyB = b.RigidBody;
+        JQuaternion orientationA = bodyA.Orientation, orientationB = bodyB.Orientation;
+        JVector positionA = bodyA.Position, positionB = bodyB.Position;
         NarrowPhase.Distance(in a, in b, in orientationA, in orientationB, in positionA, in positionB, out _, out _, out _, out var distance);
         return distance <= gap;
     }
