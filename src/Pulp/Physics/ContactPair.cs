@@ -6,7 +6,8 @@ namespace Pulp.Physics;
 /// </summary>
 public sealed class ContactPair
 {
-    private readonly List<ContactPoint> points = new(4);
+    // Sized to the points found: most pairs have one or two, and a new pair is the bulk of what a settling pile allocates.
+    private ContactPoint[] points = [];
 
     internal ContactPair(PhysicsCollider first, PhysicsCollider second)
     {
@@ -58,7 +59,7 @@ public sealed class ContactPair
 
     internal void SetPoints(ReadOnlySpan<ContactPoint> found)
     {
-        points.Clear();
-        foreach (var p in found) points.Add(p);
+        if (points.Length != found.Length) points = found.ToArray();
+        else found.CopyTo(points);
     }
 }
