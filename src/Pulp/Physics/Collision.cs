@@ -9,20 +9,18 @@ public sealed class Collision
     private readonly PhysicsCollider side;
     private ContactPoint[]? contacts;
 
-    internal Collision(Collider collider, Collider other, ContactPair pair, PhysicsCollider side)
+    internal Collision(Collider other, ContactPair pair, PhysicsCollider side)
     {
-        Collider = collider;
-        Other = other;
         OtherRigidbody = other.AttachedRigidbody;
         this.pair = pair;
         this.side = side;
     }
 
-    /// <summary>This side's collider.</summary>
-    public Collider Collider { get; }
+    /// <summary>This side's collider (read through the pair: one is made for every side of every contact that begins).</summary>
+    public Collider Collider => (Collider)side.Owner!;
 
     /// <summary>The collider touched.</summary>
-    public Collider Other { get; }
+    public Collider Other => (Collider)pair.Other(side).Owner!;
 
     /// <summary>The rigid body the other collider belongs to, or null for a static collider.</summary>
     public Rigidbody? OtherRigidbody { get; }
