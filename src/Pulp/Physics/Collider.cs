@@ -115,8 +115,8 @@ public abstract class Collider : Component
     {
         if (physics is null) return;
         if (physics.Layer != SceneObject.Layer) physics.Layer = SceneObject.Layer;
-        // A static collider whose transform has not changed since the last step has nothing to follow.
-        if (staticBody is not null && Transform.WorldVersion == syncedVersion) return;
+        // A collider whose transform has not changed since the last step has nothing to follow.
+        if (Transform.WorldVersion == syncedVersion) return;
         syncedVersion = Transform.WorldVersion;
         if (staticBody is not null)
         {

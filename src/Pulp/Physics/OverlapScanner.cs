@@ -20,16 +20,33 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
 
     public void Scan(List<PhysicsCollider> colliders)
     {
+        var step = world.StepIndex;
         foreach (var collider in colliders)
         {
             if (collider.Shapes.Count == 0 || !Scans(collider)) continue;
-            foreach (var shape in collider.Shapes) ScanShape(collider, shape);
+            var still = !collider.Body.MovesIn(step);
+            foreach (var shape in collider.Shapes) ScanShape(collider, shape, still);
+            if (still) KeepStillPairs(collider, step);
+        }
+    }
+
+    /// <summary>
+    /// A pair in which neither body moved keeps last step's answer. Reading that from the collider's own pairs spares
+    /// a still collider the lookups for every still shape its bounds overlap, which is most of them.
+    /// </summary>
+    private void KeepStillPairs(PhysicsCollider collider, int step)
+    {
+        foreach (var pair in collider.Pairs)
+        {
+            if (pair.SeenStep != step - 1) continue;
+            var other = pair.Other(collider);
+            if (other.Shapes.Count > 0 && !other.Body.MovesIn(step) && Handles(collider, other)) contacts.MarkSeen(pair);
         }
     }
 
     private static bool Scans(PhysicsCollider collider) => collider.IsTrigger || collider.Body.Motion == BodyMotion.Kinematic;
 
-    private void ScanShape(PhysicsCollider collider, RigidBodyShape shape)
+    private void ScanShape(PhysicsCollider collider, RigidBodyShape shape, bool still)
     {
         var step = world.StepIndex;
         candidates.Clear();
@@ -41,15 +58,10 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
         {
             if (proxy is not RigidBodyShape otherShape || ReferenceEquals(otherShape.RigidBody, shape.RigidBody)) continue;
             if (!MayPair(collider, otherShape.RigidBody.MotionType)) continue;
+            if (still && !((PhysicsBody)otherShape.RigidBody.Tag!).MovesIn(step)) continue;
             if (!world.TryGetOwner(otherShape.ShapeId, out var other) || !Handles(collider, other)) continue;
             contacts.TryGet(collider, other, out var pair);
             if (pair?.SeenStep == step) continue;
-            var touchedLastStep = pair?.SeenStep == step - 1;
-            if (!collider.Body.MovesIn(step) && !other.Body.MovesIn(step))
-            {
-                if (touchedLastStep) contacts.MarkSeen(pair!);
-                continue;
-            }
             var alreadyTouching = pair is { Reported: true };
             if (!BoundsMeet(shape, otherShape, alreadyTouching ? KeepDistance : 0f)) continue;
             if (collider.IsTrigger || other.IsTrigger)

@@ -22,6 +22,7 @@ public sealed class Rigidbody : Component
     [NonSerialized] private List<Collider> colliders = new();
     [NonSerialized] private Vector3 syncedPosition;
     [NonSerialized] private Quaternion syncedRotation;
+    [NonSerialized] private int syncedVersion = -1;
 
     public float Mass
     {
@@ -176,7 +177,9 @@ public sealed class Rigidbody : Component
     /// <summary>A move of the object since the last step teleports the body.</summary>
     internal void PullTransform()
     {
-        if (body is null) return;
+        // Untouched since the last pull or push: the body already holds this pose.
+        if (body is null || Transform.WorldVersion == syncedVersion) return;
+        syncedVersion = Transform.WorldVersion;
         var position = WorldPosition();
         var rotation = Transform.Rotation;
         if (position == syncedPosition && rotation == syncedRotation) return;
@@ -192,6 +195,7 @@ public sealed class Rigidbody : Component
         Transform.SetPositionAndRotation(body.Position, body.Rotation);
         syncedPosition = WorldPosition();
         syncedRotation = Transform.Rotation;
+        syncedVersion = Transform.WorldVersion;
     }
 
     /// <summary>A root's world position is its local one; reading that skips recomputing its matrix every step.</summary>

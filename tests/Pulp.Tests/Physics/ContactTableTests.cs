@@ -68,6 +68,33 @@ public class ContactTableTests : PhysicsFixture
         }
     }
 
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    public void AStillPairKeepsItsContactUntilOneSideIsMovedAway(bool firstTrigger, bool secondTrigger, bool secondKinematic)
+    {
+        Pulp.Physics.Physics.Gravity = Vector3.Zero;
+        var first = Make("first", Vector3.Zero);
+        Box(first, Vector3.One, firstTrigger);
+        Body(first, kinematic: true, gravity: false);
+        var firstLog = first.AddComponent<ContactLog>();
+        var second = Make("second", new Vector3(0.5f, 0f, 0f));
+        Box(second, Vector3.One, secondTrigger);
+        if (secondKinematic) Body(second, kinematic: true, gravity: false);
+        var isTrigger = firstTrigger || secondTrigger;
+        var begin = isTrigger ? "trigger-begin:second" : "begin:second";
+
+        // Long enough for both sides to fall asleep.
+        RunSeconds(3f);
+        Assert.Equal([begin], firstLog.Entries);
+
+        second.Transform.Position = new Vector3(5f, 0f, 0f);
+        RunSeconds(0.2f);
+        Assert.Equal([begin, isTrigger ? "trigger-end:second" : "end:second"], firstLog.Entries);
+    }
+
     [Fact]
     public void FreezingABodyHandsItsContactOverWithoutNewReports()
     {

@@ -123,4 +123,24 @@ public class TransformSyncTests : PhysicsFixture
         RunSeconds(0.5f);
         Assert.True(Vector3.Distance(new Vector3(0.5f, 3f, 0f), obj.Transform.Position) < 0.01f, $"{obj.Transform.Position}");
     }
+
+    [Theory]
+    [InlineData("holder")]
+    [InlineData("body")]
+    [InlineData("shell")]
+    public void AStillBodyFollowsAMoveOfItsOwnAnAncestorsOrItsCollidersTransform(string moved)
+    {
+        var holder = Make("holder", new Vector3(5f, 0f, 0f));
+        var body = Make("body", new Vector3(5f, 0f, 0f), holder.Transform);
+        var shell = Make("shell", new Vector3(5f, 0f, 0f), body.Transform);
+        Sphere(shell, 0.5f);
+        Body(body, kinematic: true, gravity: false);
+        RunSeconds(0.5f);
+        Assert.Equal(4.5f, DistanceAlongX(Vector3.Zero)!.Value, 3);
+
+        var target = new[] { holder, body, shell }.Single(o => o.Name == moved);
+        target.Transform.Position += new Vector3(3f, 0f, 0f);
+        Host.Step();
+        Assert.Equal(7.5f, DistanceAlongX(Vector3.Zero)!.Value, 3);
+    }
 }
