@@ -35,8 +35,8 @@ internal sealed class GameSession : IDisposable
         GameContent.Register(Host.Engine);
         Host.Start();
         Host.StepSeconds(2f);
-        Player = new ScriptedPlayer(Pointer, Host);
-        Player.Throw(new Vector2(270, 300), new Vector2(200, 600));
+        Hand = new PointerThrower(Pointer, Host);
+        Hand.Throw(new Vector2(270, 300), new Vector2(200, 600));
         if (!Yurn.GetSystem<GameStateSystem>()!.IsGamePlaying) throw new InvalidOperationException("The first drag did not start the level.");
         Board = SceneObject.FindFirst<BreakableWood>() ?? throw new InvalidOperationException("The level has no board.");
         Board.targetPieceCount = UnreachableTarget;
@@ -46,7 +46,7 @@ internal sealed class GameSession : IDisposable
 
     public HeadlessHost Host { get; }
     public SimulatedPointer Pointer { get; }
-    public ScriptedPlayer Player { get; }
+    public PointerThrower Hand { get; }
     public BreakableWood Board { get; }
     public Thrower Thrower { get; }
     public Slicer Blade { get; }

@@ -43,7 +43,7 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder)
             if (frame % FramesBetweenThrows == 0)
             {
                 var (from, to) = Throws[throwIndex++ % Throws.Length];
-                drag = session.Player.Throwing(from, to).GetEnumerator();
+                drag = session.Hand.Throwing(from, to).GetEnumerator();
             }
             if (drag is not null && !drag.MoveNext()) drag = null;
             samples.Add(MeasureFrame(null));

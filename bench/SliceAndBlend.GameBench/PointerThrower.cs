@@ -5,7 +5,7 @@ using Pulp.Input;
 namespace SliceAndBlend.GameBench;
 
 /// <summary>Drives the pointer as a player does: press, drag over a few frames (time slows), release to throw the blade.</summary>
-internal sealed class ScriptedPlayer(SimulatedPointer pointer, HeadlessHost host)
+internal sealed class PointerThrower(SimulatedPointer pointer, HeadlessHost host)
 {
     private const int DragFrames = 3;
 
