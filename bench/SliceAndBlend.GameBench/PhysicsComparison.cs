@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Pulp;
 using Pulp.Physics;
 
@@ -18,6 +19,10 @@ internal static class PhysicsComparison
         var paused = new Component[] { session.Board, session.Blade };
         var target = session.Board.targetPieceCount;
         foreach (var component in paused) component.Enabled = false;
+        // Paused, the blade would not bounce: it would drift through a wall and out of the field for the rest of the run.
+        var blade = session.Blade.m_rigidbody;
+        var bladeVelocity = blade.Velocity;
+        blade.Velocity = Vector3.Zero;
 
         var dt = module.Engine.Time.FixedDeltaTime;
         var whole = new double[steps];
@@ -30,6 +35,7 @@ internal static class PhysicsComparison
             library[i] = module.World.LibraryStepTime.TotalMilliseconds;
         }
 
+        blade.Velocity = bladeVelocity;
         foreach (var component in paused) component.Enabled = true;
         // Enabling the board reads the level's target again.
         session.Board.targetPieceCount = target;
