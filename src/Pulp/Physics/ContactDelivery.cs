@@ -32,8 +32,8 @@ internal sealed class ContactDelivery(Engine engine)
     {
         if (!Sides(pair, out var first, out var second)) return;
         // Built only for a side that has handlers.
-        if (HasHandlers<T>(first)) Deliver(first, new Collision(second, pair, pair.First), call);
-        if (HasHandlers<T>(second)) Deliver(second, new Collision(first, pair, pair.Second), call);
+        if (HasHandlers<T>(first)) Deliver(first, new Collision(first, second, pair, pair.First), call);
+        if (HasHandlers<T>(second)) Deliver(second, new Collision(second, first, pair, pair.Second), call);
     }
 
     private static bool Sides(ContactPair pair, out Collider first, out Collider second)
