@@ -13,7 +13,8 @@ namespace SliceAndBlend.GameBench;
 /// </summary>
 internal static class PhysicsComparison
 {
-    public static (double Engine, double Library) Run(GameSession session, int steps)
+    /// <returns>Medians per step of the whole step, of the library's step inside it, and of the difference: the layer's own time.</returns>
+    public static (double Engine, double Library, double Layer) Run(GameSession session, int steps)
     {
         var module = PhysicsModule.For(session.Host.Engine);
         var paused = new Component[] { session.Board, session.Blade };
@@ -27,18 +28,20 @@ internal static class PhysicsComparison
         var dt = module.Engine.Time.FixedDeltaTime;
         var whole = new double[steps];
         var library = new double[steps];
+        var layer = new double[steps];
         for (var i = 0; i < steps; i++)
         {
             var start = Stopwatch.GetTimestamp();
             module.Step(dt);
             whole[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             library[i] = module.World.LibraryStepTime.TotalMilliseconds;
+            layer[i] = whole[i] - library[i];
         }
 
         blade.Velocity = bladeVelocity;
         foreach (var component in paused) component.Enabled = true;
         // Enabling the board reads the level's target again.
         session.Board.targetPieceCount = target;
-        return (FrameStats.Percentile(whole, 0.5), FrameStats.Percentile(library, 0.5));
+        return (FrameStats.Percentile(whole, 0.5), FrameStats.Percentile(library, 0.5), FrameStats.Percentile(layer, 0.5));
     }
 }
