@@ -117,7 +117,10 @@ public abstract class Collider : Component
         if (physics.Layer != SceneObject.Layer) physics.Layer = SceneObject.Layer;
         // A collider whose transform has not changed since the last step has nothing to follow.
         if (Transform.WorldVersion == syncedVersion) return;
+        // Its body moving the object it sits on leaves the collider where it was within the body.
+        var onlyMoved = attached is not null && attached.OnlyPushedSince(Transform, syncedVersion);
         syncedVersion = Transform.WorldVersion;
+        if (onlyMoved) return;
         if (staticBody is not null)
         {
             var position = Transform.Position;

@@ -23,6 +23,8 @@ public sealed class Rigidbody : Component
     [NonSerialized] private Vector3 syncedPosition;
     [NonSerialized] private Quaternion syncedRotation;
     [NonSerialized] private int syncedVersion = -1;
+    [NonSerialized] private int pushedFrom = -1;
+    [NonSerialized] private int pushedTo = -1;
 
     public float Mass
     {
@@ -192,11 +194,16 @@ public sealed class Rigidbody : Component
     internal void PushTransform()
     {
         if (body is null) return;
+        pushedFrom = Transform.WorldVersion;
         Transform.SetPositionAndRotation(body.Position, body.Rotation);
         syncedPosition = WorldPosition();
         syncedRotation = Transform.Rotation;
-        syncedVersion = Transform.WorldVersion;
+        syncedVersion = pushedTo = Transform.WorldVersion;
     }
+
+    /// <summary>Whether <paramref name="transform"/> is this body's own and nothing but its last push changed it since <paramref name="version"/>.</summary>
+    internal bool OnlyPushedSince(Transform transform, int version) =>
+        ReferenceEquals(transform, Transform) && version == pushedFrom && transform.WorldVersion == pushedTo;
 
     /// <summary>A root's world position is its local one; reading that skips recomputing its matrix every step.</summary>
     private Vector3 WorldPosition() => Transform.Parent is null ? Transform.LocalPosition : Transform.Position;

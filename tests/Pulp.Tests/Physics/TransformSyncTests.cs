@@ -124,6 +124,21 @@ public class TransformSyncTests : PhysicsFixture
         Assert.True(Vector3.Distance(new Vector3(0.5f, 3f, 0f), obj.Transform.Position) < 0.01f, $"{obj.Transform.Position}");
     }
 
+    [Fact]
+    public void ScalingAFallingBodysObjectResizesItsCollider()
+    {
+        var ground = Make("ground", new Vector3(0f, -0.5f, 0f));
+        Box(ground, new Vector3(10f, 1f, 10f));
+        var ball = Make("ball", new Vector3(0f, 3f, 0f));
+        Sphere(ball, 0.25f);
+        Body(ball);
+        RunSeconds(0.2f);
+
+        ball.Transform.LocalScale = new Vector3(4f);
+        RunSeconds(2f);
+        Assert.Equal(1f, ball.Transform.Position.Y, 1);
+    }
+
     [Theory]
     [InlineData("holder")]
     [InlineData("body")]
