@@ -449,8 +449,9 @@ public sealed class PhysicsBody
 
     /// <summary>
     /// A body that moves less than half its own thickness, and half that of the thinnest fixed solid within its reach,
-    /// per substep cannot end a substep past the middle of either, where the contact would push it out the far side.
-    /// Only a body faster than the thinnest fixed solid anywhere allows looks for the solids it can reach this step.
+    /// per substep cannot end a substep past the middle of either, where the contact would push it out the far side;
+    /// its own thickness matters only while it can meet anything at all. Only a body faster than its own thickness or
+    /// the thinnest fixed solid anywhere allows looks for what it can reach this step.
     /// </summary>
     private void DetectContinuouslyWhileFast(float dt)
     {
@@ -466,9 +467,11 @@ public sealed class PhysicsBody
         }
         var speed = Jitter!.Velocity.Length();
         var reach = speed * dt / World.Jitter.SubstepCount;
-        var fast = reach > sweepAbove && (reach > ownHalf || reach > World.ThinnestFixedSolidWithin(this, Reachable(speed, dt)) / 2f);
+        var fast = reach > sweepAbove && CanPassWhatItReaches(reach, World.SolidsWithin(this, Reachable(speed, dt)));
         if (Jitter.EnableCcd != fast) Jitter.EnableCcd = fast;
     }
+
+    private bool CanPassWhatItReaches(float reach, SolidsNear near) => reach > near.ThinnestFixed / 2f || (near.Any && reach > ownHalf);
 
     /// <summary>Where the body's solids can get to within a step of <paramref name="dt"/>: their bounds grown by the distance their surface can travel.</summary>
     private JBoundingBox Reachable(float speed, float dt)

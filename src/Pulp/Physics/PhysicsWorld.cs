@@ -199,25 +199,25 @@ public sealed class PhysicsWorld : IDisposable
     {
         var found = float.PositiveInfinity;
         foreach (var other in bodies)
+        {
+            if (other.Motion == BodyMotion.Dynamic) continue;
             foreach (var solid in other.Colliders)
-                if (solid.Shapes.Count > 0 && solid.Thickness < found && IsFixedSolidFacing(solid, body))
+                if (solid.Shapes.Count > 0 && solid.Thickness < found && IsSolidFacing(solid, body))
                     found = solid.Thickness;
+        }
         return found;
     }
 
-    /// <summary>
-    /// The thinnest solid of a static or kinematic body that <paramref name="body"/> collides with and that reaches
-    /// into <paramref name="region"/> (infinite for none).
-    /// </summary>
-    internal float ThinnestFixedSolidWithin(PhysicsBody body, in JBoundingBox region)
+    /// <summary>The solids of other bodies that <paramref name="body"/> collides with and that reach into <paramref name="region"/>.</summary>
+    internal SolidsNear SolidsWithin(PhysicsBody body, in JBoundingBox region)
     {
-        var search = new FixedSolidSearch(this, body);
+        var search = new SolidSearch(this, body);
         Jitter.DynamicTree.Query(ref search, region);
-        return search.Thinnest;
+        return new SolidsNear(search.Any, search.ThinnestFixed);
     }
 
-    private bool IsFixedSolidFacing(PhysicsCollider solid, PhysicsBody body) =>
-        solid.Body.Motion != BodyMotion.Dynamic && !ReferenceEquals(solid.Body, body) && solid.Participates && !solid.IsTrigger && Meets(body, solid.Layer);
+    private bool IsSolidFacing(PhysicsCollider solid, PhysicsBody body) =>
+        !ReferenceEquals(solid.Body, body) && solid.Participates && !solid.IsTrigger && Meets(body, solid.Layer);
 
     private bool Meets(PhysicsBody body, int layer)
     {
@@ -230,14 +230,16 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Forget(PhysicsBody body) => bodies.Remove(body);
 
-    private struct FixedSolidSearch(PhysicsWorld world, PhysicsBody body) : ISink<IDynamicTreeProxy>
+    private struct SolidSearch(PhysicsWorld world, PhysicsBody body) : ISink<IDynamicTreeProxy>
     {
-        public float Thinnest = float.PositiveInfinity;
+        public bool Any;
+        public float ThinnestFixed = float.PositiveInfinity;
 
         public void Add(in IDynamicTreeProxy proxy)
         {
-            if (proxy is RigidBodyShape shape && world.TryGetOwner(shape.ShapeId, out var solid) && solid.Thickness < Thinnest && world.IsFixedSolidFacing(solid, body))
-                Thinnest = solid.Thickness;
+            if (proxy is not RigidBodyShape shape || !world.TryGetOwner(shape.ShapeId, out var solid) || !world.IsSolidFacing(solid, body)) return;
+            Any = true;
+            if (solid.Body.Motion != BodyMotion.Dynamic) ThinnestFixed = MathF.Min(ThinnestFixed, solid.Thickness);
         }
     }
 
@@ -247,3 +249,6 @@ public sealed class PhysicsWorld : IDisposable
         foreach (var body in bodies) body.RebuildShapes();
     }
 }
+
+/// <summary>What a body can meet in a region: any solid at all, and the thinnest static or kinematic one (infinite for none).</summary>
+internal readonly record struct SolidsNear(bool Any, float ThinnestFixed);
