@@ -91,9 +91,6 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>How long the library itself took over the last step, for telling its share from the layer's.</summary>
     internal TimeSpan LibraryStepTime { get; private set; }
 
-    /// <summary>Changes whenever a static or kinematic body's solids change, move between motions or leave.</summary>
-    internal int FixedSolidsVersion { get; private set; }
-
     public PhysicsBody CreateBody(BodyMotion motion, Vector3 position = default, Quaternion? rotation = null)
     {
         var body = new PhysicsBody(this, motion, position, rotation ?? Quaternion.Identity);
@@ -192,28 +189,12 @@ public sealed class PhysicsWorld : IDisposable
         collider.Shapes.Clear();
     }
 
-    internal void FixedSolidsChanged() => FixedSolidsVersion++;
-
-    /// <summary>The thinnest solid of a static or kinematic body that <paramref name="body"/> collides with (infinite for none).</summary>
-    internal float ThinnestFixedSolidAgainst(PhysicsBody body)
+    /// <summary>The thinnest solid of another body that <paramref name="body"/> collides with and that reaches into <paramref name="region"/> (infinite for none).</summary>
+    internal float ThinnestSolidWithin(PhysicsBody body, in JBoundingBox region)
     {
-        var found = float.PositiveInfinity;
-        foreach (var other in bodies)
-        {
-            if (other.Motion == BodyMotion.Dynamic) continue;
-            foreach (var solid in other.Colliders)
-                if (solid.Shapes.Count > 0 && solid.Thickness < found && IsSolidFacing(solid, body))
-                    found = solid.Thickness;
-        }
-        return found;
-    }
-
-    /// <summary>The solids of other bodies that <paramref name="body"/> collides with and that reach into <paramref name="region"/>.</summary>
-    internal SolidsNear SolidsWithin(PhysicsBody body, in JBoundingBox region)
-    {
-        var search = new SolidSearch(this, body);
+        var search = new ThinnestSolidSearch(this, body);
         Jitter.DynamicTree.Query(ref search, region);
-        return new SolidsNear(search.Any, search.ThinnestFixed);
+        return search.Thinnest;
     }
 
     private bool IsSolidFacing(PhysicsCollider solid, PhysicsBody body) =>
@@ -230,16 +211,14 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Forget(PhysicsBody body) => bodies.Remove(body);
 
-    private struct SolidSearch(PhysicsWorld world, PhysicsBody body) : ISink<IDynamicTreeProxy>
+    private struct ThinnestSolidSearch(PhysicsWorld world, PhysicsBody body) : ISink<IDynamicTreeProxy>
     {
-        public bool Any;
-        public float ThinnestFixed = float.PositiveInfinity;
+        public float Thinnest = float.PositiveInfinity;
 
         public void Add(in IDynamicTreeProxy proxy)
         {
-            if (proxy is not RigidBodyShape shape || !world.TryGetOwner(shape.ShapeId, out var solid) || !world.IsSolidFacing(solid, body)) return;
-            Any = true;
-            if (solid.Body.Motion != BodyMotion.Dynamic) ThinnestFixed = MathF.Min(ThinnestFixed, solid.Thickness);
+            if (proxy is RigidBodyShape shape && world.TryGetOwner(shape.ShapeId, out var solid) && solid.Thickness < Thinnest && world.IsSolidFacing(solid, body))
+                Thinnest = solid.Thickness;
         }
     }
 
@@ -249,6 +228,3 @@ public sealed class PhysicsWorld : IDisposable
         foreach (var body in bodies) body.RebuildShapes();
     }
 }
-
-/// <summary>What a body can meet in a region: any solid at all, and the thinnest static or kinematic one (infinite for none).</summary>
-internal readonly record struct SolidsNear(bool Any, float ThinnestFixed);

@@ -53,7 +53,7 @@ public class ContinuousDetectionTests : PhysicsFixture
     /// </summary>
     [Theory]
     [InlineData(20f, true)]
-    [InlineData(0.56f, false)]
+    [InlineData(0.16f, false)]
     public void AFastBodyIsSweptOnlyNearSolidsItCouldPass(float thinWallDistance, bool bounces)
     {
         var floor = Make("floor", new Vector3(0f, -0.5f, 0f));
@@ -61,17 +61,17 @@ public class ContinuousDetectionTests : PhysicsFixture
         var thinWall = Make("thin wall", new Vector3(thinWallDistance, 1f, 0f));
         Box(thinWall, new Vector3(0.02f, 2f, 2f));
         var ball = Make("ball", new Vector3(0f, 4f, 0f));
-        Sphere(ball, 0.5f);
+        Sphere(ball, 0.1f);
         var body = Body(ball);
         body.ContinuousDetection = ContinuousDetection.WhenFast;
-        body.Velocity = new Vector3(0f, -6f, 0f);
+        body.Velocity = new Vector3(0f, -10f, 0f);
 
         RunSeconds(0.5f);
         var peak = 0f;
         for (var i = 0; i < 40; i++)
         {
             Host.Step();
-            peak = MathF.Max(peak, ball.Transform.Position.Y - 0.5f);
+            peak = MathF.Max(peak, ball.Transform.Position.Y - 0.1f);
         }
 
         Assert.Equal(bounces, peak > 0.5f);
