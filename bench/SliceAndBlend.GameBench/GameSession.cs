@@ -15,7 +15,8 @@ namespace SliceAndBlend.GameBench;
 
 /// <summary>
 /// The app's own scenes started headless at 60 frames a second over a throw-away data folder, played past the
-/// tutorial into level 1. The board's target is raised out of reach so that it keeps counting and bending.
+/// tutorial into level 1. The board's target is raised out of reach so that it keeps counting, and it bends back and
+/// forth so that each count moves it.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
@@ -40,6 +41,7 @@ internal sealed class GameSession : IDisposable
         if (!Yurn.GetSystem<GameStateSystem>()!.IsGamePlaying) throw new InvalidOperationException("The first drag did not start the level.");
         Board = SceneObject.FindFirst<BreakableWood>() ?? throw new InvalidOperationException("The level has no board.");
         Board.targetPieceCount = UnreachableTarget;
+        Board.SceneObject.AddComponent<BendTurnaround>().board = Board;
         Thrower = SceneObject.FindFirst<Thrower>() ?? throw new InvalidOperationException("The level has no thrower.");
         Blade = SceneObject.FindFirst<Slicer>() ?? throw new InvalidOperationException("The level has no blade.");
     }

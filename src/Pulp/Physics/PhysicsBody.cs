@@ -207,8 +207,10 @@ public sealed class PhysicsBody
         framePosition = position;
         frameRotation = rotation;
         if (Jitter is null) return;
+        // Each of the library's pose setters re-files the body in its broad phase, drops its cached contacts and wakes
+        // what touches it; writing the position into its data first leaves that to the orientation's setter, once.
+        Jitter.Data.Position = (position + Vector3.Transform(centerOfMass, rotation)).ToJ();
         Jitter.Orientation = rotation.ToJ();
-        Jitter.Position = (position + Vector3.Transform(centerOfMass, rotation)).ToJ();
         MarkMoved();
     }
 

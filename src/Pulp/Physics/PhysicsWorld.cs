@@ -24,6 +24,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly Dictionary<ulong, PhysicsCollider> shapeOwners = new();
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<PhysicsCollider> colliders = new();
+    private readonly List<PhysicsBody> movingFixedBodies = new();
     private readonly OverlapScanner scanner;
     private int nextColliderId;
     private float stepLength = 0.02f;
@@ -138,13 +139,14 @@ public sealed class PhysicsWorld : IDisposable
         var libraryStart = Stopwatch.GetTimestamp();
         Jitter.Step(dt, Multithreaded);
         LibraryStepTime = Stopwatch.GetElapsedTime(libraryStart);
+        movingFixedBodies.Clear();
         foreach (var body in bodies)
         {
             body.EndStep();
-            if (body.StepsUntilRecount == 0 || --body.StepsUntilRecount > 0) continue;
-            Contacts.Recount(body);
+            if (body.Motion != BodyMotion.Dynamic && body.MovesIn(StepIndex)) movingFixedBodies.Add(body);
+            if (body.StepsUntilRecount > 0 && --body.StepsUntilRecount == 0) Contacts.Recount(body);
         }
-        scanner.Scan(colliders);
+        scanner.Scan(colliders, movingFixedBodies);
         Contacts.Evaluate();
     }
 

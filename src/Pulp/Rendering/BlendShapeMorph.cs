@@ -9,28 +9,42 @@ internal static class BlendShapeMorph
     {
         // The target's own arrays are reused when their size fits: a bend every counted piece then allocates nothing.
         var vertices = Reuse(target.Vertices, source.Vertices);
-        var normals = source.Normals.Length == vertices.Length ? Reuse(target.Normals, source.Normals) : null;
+        var movesNormals = false;
         for (var s = 0; s < source.BlendShapes.Count && s < weights.Count; s++)
         {
             var w = weights[s] / 100f;
             if (w == 0) continue;
             var shape = source.BlendShapes[s];
-            for (var i = 0; i < vertices.Length; i++) vertices[i] += shape.DeltaVertices[i] * w;
-            if (normals is null) continue;
-            for (var i = 0; i < normals.Length; i++) normals[i] += shape.DeltaNormals[i] * w;
+            var deltas = shape.DeltaVertices;
+            for (var i = 0; i < vertices.Length; i++) vertices[i] += deltas[i] * w;
+            movesNormals |= shape.MovesNormals;
         }
         if (!ReferenceEquals(target.Vertices, vertices) && target.VertexCount != vertices.Length) target.Clear();
         target.Vertices = vertices;
-        target.Uvs = source.Uvs;
-        target.Colors = source.Colors;
-        target.Triangles = source.Triangles;
-        if (normals is null) target.RecalculateNormals();
-        else
+        // Arrays the shapes leave alone are shared with the source, and set only once: setting triangles checks every index.
+        if (!ReferenceEquals(target.Uvs, source.Uvs)) target.Uvs = source.Uvs;
+        if (!ReferenceEquals(target.Colors, source.Colors)) target.Colors = source.Colors;
+        if (!ReferenceEquals(target.Triangles, source.Triangles)) target.Triangles = source.Triangles;
+        if (source.Normals.Length != vertices.Length) target.RecalculateNormals();
+        else if (!movesNormals)
         {
-            for (var i = 0; i < normals.Length; i++) normals[i] = normals[i].LengthSquared() > 0 ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
-            target.Normals = normals;
+            if (!ReferenceEquals(target.Normals, source.Normals)) target.Normals = source.Normals;
         }
+        else target.Normals = MorphedNormals(source, weights, Reuse(target.Normals, source.Normals));
         target.RecalculateBounds();
+    }
+
+    private static Vector3[] MorphedNormals(Mesh source, IReadOnlyList<float> weights, Vector3[] normals)
+    {
+        for (var s = 0; s < source.BlendShapes.Count && s < weights.Count; s++)
+        {
+            var w = weights[s] / 100f;
+            if (w == 0) continue;
+            var deltas = source.BlendShapes[s].DeltaNormals;
+            for (var i = 0; i < normals.Length; i++) normals[i] += deltas[i] * w;
+        }
+        for (var i = 0; i < normals.Length; i++) normals[i] = normals[i].LengthSquared() > 0 ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+        return normals;
     }
 
     private static Vector3[] Reuse(Vector3[] own, Vector3[] source)

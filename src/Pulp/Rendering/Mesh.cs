@@ -125,4 +125,8 @@ public sealed class Mesh
 }
 
 /// <summary>A morph target: per-vertex offsets applied at full weight (100).</summary>
-public sealed record BlendShape(string Name, Vector3[] DeltaVertices, Vector3[] DeltaNormals);
+public sealed record BlendShape(string Name, Vector3[] DeltaVertices, Vector3[] DeltaNormals)
+{
+    /// <summary>Whether any normal offset is non-zero, as the shape was made; a shape that only moves vertices leaves the normals as they are.</summary>
+    public bool MovesNormals { get; } = Array.Exists(DeltaNormals, static d => d != Vector3.Zero);
+}

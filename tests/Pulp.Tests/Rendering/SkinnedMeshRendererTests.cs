@@ -66,6 +66,33 @@ public class SkinnedMeshRendererTests : EngineFixture
         Assert.Equal(-0.6f, first.Vertices[1].Y, 5);
     }
 
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 0.5f)]
+    public void Drawn_normals_turn_only_with_shapes_that_move_them(bool turnsNormals, float expectedX)
+    {
+        var mesh = Board();
+        var source = mesh.BlendShapes[0];
+        var board = new Mesh("board") { Vertices = mesh.Vertices, Normals = mesh.Normals };
+        board.Triangles = mesh.Triangles;
+        // Tips the up-facing normals towards +x by one unit at full weight.
+        board.AddBlendShape("bend", source.DeltaVertices, turnsNormals ? [.. board.Normals.Select(_ => Vector3.UnitX)] : null);
+        var renderer = MakeRenderer(board);
+        var backend = new NullRenderBackend();
+        var camera = Make("camera").AddComponent<Camera>();
+
+        foreach (var weight in new[] { 30f, 50f })
+        {
+            renderer.SetBlendShapeWeight(0, weight);
+            renderer.Draw(backend, camera);
+        }
+
+        var drawn = backend.Meshes[^1].Mesh;
+        Assert.Equal(-0.5f, drawn.Vertices[1].Y, 5);
+        Assert.All(drawn.Normals, n => Assert.Equal(Vector3.Normalize(new Vector3(expectedX, 1f, 0f)), n, new Vector3Comparer(1e-5f)));
+        Assert.All(board.Normals, n => Assert.Equal(Vector3.UnitY, n));
+    }
+
     [Fact]
     public void A_weight_for_a_missing_shape_is_refused()
     {
