@@ -16,15 +16,15 @@ var trace = slowest > 0 ? new StepTrace(PhysicsModule.For(session.Host.Engine).W
 var run = new LevelRun(session, feeder, trace);
 run.Measure(0, frames / 2);
 
-Console.WriteLine("| live pieces | median ms | p99 ms | counting-frame median ms (n) | ordinary median ms | bytes/frame mean | bytes/frame median | gen0/gen1/gen2 | physics step engine ms | library ms | ratio |");
-Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|");
+Console.WriteLine("| live pieces | median ms | p99 ms | counting-frame median ms (n) | ordinary median ms | bytes/frame mean | bytes/frame median | gen0/gen1/gen2 | physics step engine ms | library ms | ratio | engine beyond library ms |");
+Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
 foreach (var count in pieces)
 {
     var stats = run.Measure(count, frames);
     if (slowest > 0) PrintSlowest(stats, slowest);
-    var (engine, library) = PhysicsComparison.Run(session, steps);
+    var (engine, library, layer) = PhysicsComparison.Run(session, steps);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"| {count} ({stats.LiveAtEnd}) | {stats.Median:0.00} | {stats.P99:0.00} | {stats.CountingMedian:0.00} ({stats.CountingFrames}) | {stats.OrdinaryMedian:0.00} | {stats.MeanBytes:0} | {stats.MedianBytes:0} | {stats.Gen0}/{stats.Gen1}/{stats.Gen2} | {engine:0.000} | {library:0.000} | {engine / library:0.00} |"));
+        $"| {count} ({stats.LiveAtEnd}) | {stats.Median:0.00} | {stats.P99:0.00} | {stats.CountingMedian:0.00} ({stats.CountingFrames}) | {stats.OrdinaryMedian:0.00} | {stats.MeanBytes:0} | {stats.MedianBytes:0} | {stats.Gen0}/{stats.Gen1}/{stats.Gen2} | {engine:0.000} | {library:0.000} | {engine / library:0.00} | {layer:0.000} |"));
 }
 
 void PrintSlowest(FrameStats stats, int count)
