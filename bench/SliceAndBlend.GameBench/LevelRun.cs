@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Pulp.Physics;
 
 namespace SliceAndBlend.GameBench;
 
@@ -14,6 +15,8 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder)
     private const int SettleFrames = 120;
     private const int FramesBetweenSlices = 60;
     private const int FramesBetweenThrows = 150;
+
+    private readonly PhysicsWorld world = PhysicsModule.For(session.Host.Engine).World;
 
     private static readonly (Vector2 From, Vector2 To)[] Throws =
     [
@@ -70,11 +73,12 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder)
     private FrameSample MeasureFrame(Action? within)
     {
         var counted = session.Board.currentPieceCount;
+        var steps = world.StepIndex;
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         within?.Invoke();
         session.Host.Step();
         var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        return new FrameSample(elapsed, GC.GetAllocatedBytesForCurrentThread() - bytes, session.Board.currentPieceCount != counted);
+        return new FrameSample(elapsed, GC.GetAllocatedBytesForCurrentThread() - bytes, session.Board.currentPieceCount != counted, world.StepIndex != steps);
     }
 }
