@@ -9,11 +9,12 @@ namespace SliceAndBlend.GameBench;
 /// frames while a fruit is sliced over the pile every second (its pieces are counted as they land, the oldest are
 /// taken away first) and the blade is thrown every few seconds.
 /// </summary>
-internal sealed class LevelRun(GameSession session, PieceFeeder feeder)
+/// <param name="trace">When given, each frame also records what the library's steps in it spent.</param>
+internal sealed class LevelRun(GameSession session, PieceFeeder feeder, StepTrace? trace = null)
 {
     private const int FramesBetweenFills = 6;
     private const int SettleFrames = 120;
-    private const int FramesBetweenSlices = 60;
+    public const int FramesBetweenSlices = 60;
     private const int FramesBetweenThrows = 150;
 
     private readonly PhysicsWorld world = PhysicsModule.For(session.Host.Engine).World;
@@ -74,11 +75,13 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder)
     {
         var counted = session.Board.currentPieceCount;
         var steps = world.StepIndex;
+        trace?.Reset();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         within?.Invoke();
         session.Host.Step();
         var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        return new FrameSample(elapsed, GC.GetAllocatedBytesForCurrentThread() - bytes, session.Board.currentPieceCount != counted, world.StepIndex != steps);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        return new FrameSample(elapsed, allocated, session.Board.currentPieceCount != counted, world.StepIndex != steps, trace?.Take());
     }
 }

@@ -11,20 +11,33 @@ internal sealed class Lifecycle(Engine engine)
     private static readonly Action<Component> CallDestroy = static c => c.OnDestroy();
 
     private readonly List<Component> pendingFirstFrames = new();
+    private readonly SpareLists<Component> spare = new();
 
     public ComponentPass Updates { get; } = new();
     public ComponentPass LateUpdates { get; } = new();
     public ComponentPass PhysicsSteps { get; } = new();
 
     /// <summary>Creation then enable, as a pair per component, for every component under <paramref name="root"/>.</summary>
-    public void Activate(SceneObject root) => Activate([root]);
+    public void Activate(SceneObject root)
+    {
+        var found = spare.Take();
+        root.CollectInChildren(found, includeInactive: false);
+        CreateAndEnableAll(found);
+    }
 
     public void Activate(IEnumerable<SceneObject> roots)
     {
-        var found = new List<Component>();
+        var found = spare.Take();
         foreach (var root in roots) root.CollectInChildren(found, includeInactive: false);
+        CreateAndEnableAll(found);
+    }
+
+    /// <summary>Runs the pairs of <paramref name="found"/> in execution order and gives the list back.</summary>
+    private void CreateAndEnableAll(List<Component> found)
+    {
         found.Sort(ByExecutionOrder);
         foreach (var component in found) CreateAndEnable(component);
+        spare.Give(found);
     }
 
     public void ActivateOne(Component component) => CreateAndEnable(component);
@@ -66,11 +79,12 @@ internal sealed class Lifecycle(Engine engine)
 
     public void Deactivate(SceneObject root)
     {
-        var found = new List<Component>();
+        var found = spare.Take();
         root.CollectInChildren(found, includeInactive: true);
         found.RemoveAll(static c => !c.IsEnabledCalled);
         found.Sort(ByExecutionOrder);
         foreach (var component in found) Disable(component);
+        spare.Give(found);
     }
 
     /// <summary>Runs every first-frame step that is due; steps queued by these run in the same pass.</summary>
@@ -78,9 +92,10 @@ internal sealed class Lifecycle(Engine engine)
     {
         while (pendingFirstFrames.Count > 0)
         {
-            var batch = pendingFirstFrames.ToArray();
+            var batch = spare.Take();
+            batch.AddRange(pendingFirstFrames);
             pendingFirstFrames.Clear();
-            Array.Sort(batch, ByExecutionOrder);
+            batch.Sort(ByExecutionOrder);
             foreach (var component in batch)
             {
                 component.IsStartPending = false;
@@ -89,6 +104,7 @@ internal sealed class Lifecycle(Engine engine)
                 engine.Invoke(component, CallFirstFrame);
                 if (component.IsAlive && component.IsEnabledCalled) Register(component);
             }
+            spare.Give(batch);
         }
     }
 

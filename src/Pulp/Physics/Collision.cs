@@ -2,25 +2,28 @@ using System.Numerics;
 
 namespace Pulp.Physics;
 
-/// <summary>A solid contact as seen from one side: the points' normals push this side away from the other.</summary>
-public sealed class Collision
+/// <summary>
+/// A solid contact as seen from one side: the points' normals push this side away from the other. A value copied
+/// out when the contact is reported, so a handler may keep it as long as it likes.
+/// </summary>
+public readonly struct Collision
 {
-    private readonly ContactPair pair;
-    private readonly PhysicsCollider side;
-    private ContactPoint[]? contacts;
+    private readonly ContactPointBuffer contacts;
 
-    internal Collision(Collider other, ContactPair pair, PhysicsCollider side)
+    internal Collision(Collider collider, Collider other, ContactPair pair, PhysicsCollider side)
     {
+        Collider = collider;
+        Other = other;
         OtherRigidbody = other.AttachedRigidbody;
-        this.pair = pair;
-        this.side = side;
+        ContactCount = pair.PointCount;
+        for (var i = 0; i < ContactCount; i++) contacts[i] = pair.PointFor(side, i);
     }
 
-    /// <summary>This side's collider (read through the pair: one is made for every side of every contact that begins).</summary>
-    public Collider Collider => (Collider)side.Owner!;
+    /// <summary>This side's collider.</summary>
+    public Collider Collider { get; }
 
     /// <summary>The collider touched.</summary>
-    public Collider Other => (Collider)pair.Other(side).Owner!;
+    public Collider Other { get; }
 
     /// <summary>The rigid body the other collider belongs to, or null for a static collider.</summary>
     public Rigidbody? OtherRigidbody { get; }
@@ -28,10 +31,17 @@ public sealed class Collision
     /// <summary>The object of the other collider.</summary>
     public SceneObject OtherObject => Other.SceneObject;
 
-    /// <summary>The points as they were when the contact began; turned to this side only when first read, as most handlers never do.</summary>
-    public IReadOnlyList<ContactPoint> Contacts => contacts ??= pair.PointsFor(side);
+    /// <summary>How many points were found when the contact began (up to four).</summary>
+    public int ContactCount { get; }
 
-    public Vector3 Point => Contacts.Count > 0 ? Contacts[0].Point : Collider.Transform.Position;
+    /// <summary>A point as it was when the contact began.</summary>
+    public ContactPoint GetContact(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)ContactCount, nameof(index));
+        return contacts[index];
+    }
 
-    public Vector3 Normal => Contacts.Count > 0 ? Contacts[0].Normal : Vector3.Zero;
+    public Vector3 Point => ContactCount > 0 ? contacts[0].Point : Collider.Transform.Position;
+
+    public Vector3 Normal => ContactCount > 0 ? contacts[0].Normal : Vector3.Zero;
 }

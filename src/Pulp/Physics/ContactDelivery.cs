@@ -7,7 +7,7 @@ namespace Pulp.Physics;
 internal sealed class ContactDelivery(Engine engine)
 {
     // One list per nesting depth: a handler's own physics calls may deliver contacts before the outer delivery ends.
-    private readonly Stack<List<Component>> spare = new();
+    private readonly SpareLists<Component> spare = new();
 
     public void Began(ContactPair pair)
     {
@@ -32,8 +32,8 @@ internal sealed class ContactDelivery(Engine engine)
     {
         if (!Sides(pair, out var first, out var second)) return;
         // Built only for a side that has handlers.
-        if (HasHandlers<T>(first)) Deliver(first, new Collision(second, pair, pair.First), call);
-        if (HasHandlers<T>(second)) Deliver(second, new Collision(first, pair, pair.Second), call);
+        if (HasHandlers<T>(first)) Deliver(first, new Collision(first, second, pair, pair.First), call);
+        if (HasHandlers<T>(second)) Deliver(second, new Collision(second, first, pair, pair.Second), call);
     }
 
     private static bool Sides(ContactPair pair, out Collider first, out Collider second)
@@ -62,14 +62,13 @@ internal sealed class ContactDelivery(Engine engine)
     private void Deliver<T, TArg>(Collider side, TArg arg, Action<T, TArg> call) where T : class
     {
         if (!side.IsAlive) return;
-        var handlers = spare.Count > 0 ? spare.Pop() : new List<Component>();
+        var handlers = spare.Take();
         Collect<T>(side.SceneObject, handlers);
         var body = side.AttachedRigidbody;
         if (body is not null && body.IsAlive && !ReferenceEquals(body.SceneObject, side.SceneObject)) Collect<T>(body.SceneObject, handlers);
         foreach (var handler in handlers)
             if (handler.IsActiveAndEnabled) engine.Invoke(handler, static (c, delivery) => delivery.call((c as T)!, delivery.arg), (call, arg));
-        handlers.Clear();
-        spare.Push(handlers);
+        spare.Give(handlers);
     }
 
     private static void Collect<T>(SceneObject obj, List<Component> into) where T : class

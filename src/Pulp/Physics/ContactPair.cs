@@ -3,53 +3,46 @@ namespace Pulp.Physics;
 /// <summary>
 /// Two colliders in contact, from the step their contact began to the step it ended. <see cref="First"/> is the
 /// collider created first; the points' normals push <see cref="First"/> away from <see cref="Second"/>.
+/// A pair is reused for a later contact once its end has been reported: read it inside the report, do not keep it.
 /// </summary>
 public sealed class ContactPair
 {
-    // Sized to the points found: most pairs have one or two, and a new pair is the bulk of what a settling pile allocates.
-    private ContactPoint[] points = [];
+    private ContactPointBuffer points;
 
-    internal ContactPair(PhysicsCollider first, PhysicsCollider second)
-    {
-        First = first;
-        Second = second;
-        IsTrigger = first.IsTrigger || second.IsTrigger;
-    }
+    internal ContactPair(PhysicsCollider first, PhysicsCollider second) => Join(first, second);
 
-    public PhysicsCollider First { get; }
+    public PhysicsCollider First { get; private set; } = null!;
 
-    public PhysicsCollider Second { get; }
+    public PhysicsCollider Second { get; private set; } = null!;
 
     /// <summary>True when either side is a trigger: the pair is reported but never pushed apart.</summary>
-    public bool IsTrigger { get; }
+    public bool IsTrigger { get; private set; }
 
-    /// <summary>The contact points found when the contact began.</summary>
-    public IReadOnlyList<ContactPoint> Points => points;
+    /// <summary>How many points were found when the contact began.</summary>
+    public int PointCount { get; private set; }
 
     public PhysicsCollider Other(PhysicsCollider side) => ReferenceEquals(side, First) ? Second : First;
 
-    /// <summary>The points with their normals turned to push <paramref name="side"/> away from the other collider.</summary>
-    public ContactPoint[] PointsFor(PhysicsCollider side)
+    /// <summary>A point found when the contact began, its normal turned to push <paramref name="side"/> away from the other collider.</summary>
+    public ContactPoint PointFor(PhysicsCollider side, int index)
     {
-        var result = points.ToArray();
-        if (ReferenceEquals(side, Second))
-            for (var i = 0; i < result.Length; i++) result[i] = result[i].Flipped;
-        return result;
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)PointCount, nameof(index));
+        return ReferenceEquals(side, Second) ? points[index].Flipped : points[index];
     }
 
     /// <summary>Jitter contacts (one per touching shape pair) that currently hold this pair.</summary>
     internal int ArbiterCount { get; set; }
 
     /// <summary>The last step in which the world's own overlap test saw the pair touching.</summary>
-    internal int SeenStep { get; set; } = -1;
+    internal int SeenStep { get; set; }
 
     /// <summary>The trigger pair's last overlap test that found the shapes overlapping.</summary>
     internal OverlapWitness? Witness { get; set; }
 
-    internal int EvaluatedStep { get; set; } = -1;
+    internal int EvaluatedStep { get; set; }
 
     /// <summary>The first step of the current run of steps without contact, or -1 while touching.</summary>
-    internal int QuietSince { get; set; } = -1;
+    internal int QuietSince { get; set; }
 
     internal bool Reported { get; set; }
 
@@ -57,9 +50,27 @@ public sealed class ContactPair
 
     internal bool Removed { get; set; }
 
+    /// <summary>Makes this the fresh pair of <paramref name="first"/> and <paramref name="second"/>, as new or after an earlier contact.</summary>
+    internal void Join(PhysicsCollider first, PhysicsCollider second)
+    {
+        First = first;
+        Second = second;
+        IsTrigger = first.IsTrigger || second.IsTrigger;
+        PointCount = 0;
+        ArbiterCount = 0;
+        SeenStep = -1;
+        EvaluatedStep = -1;
+        QuietSince = -1;
+        Reported = false;
+        Delivered = false;
+        Removed = false;
+        Witness?.Forget();
+    }
+
     internal void SetPoints(ReadOnlySpan<ContactPoint> found)
     {
-        if (points.Length != found.Length) points = found.ToArray();
-        else found.CopyTo(points);
+        var count = Math.Min(found.Length, ContactPointBuffer.Capacity);
+        found[..count].CopyTo(points);
+        PointCount = count;
     }
 }

@@ -6,7 +6,8 @@ namespace Pulp.Physics;
 /// <summary>
 /// Keeps one <see cref="ContactPair"/> per touching collider pair, fed by the library's contact begin/end and by
 /// the world's own overlap test, and turns each step's changes into begin and end reports: a begin once per
-/// pair until its end, an end only after a delivered begin.
+/// pair until its end, an end only after a delivered begin. A settling pile makes and ends pairs every step, so
+/// ended pairs are kept and reused.
 /// </summary>
 internal sealed class ContactTracker(PhysicsWorld world)
 {
@@ -23,6 +24,8 @@ internal sealed class ContactTracker(PhysicsWorld world)
     private List<ContactPair> begins = new();
     private List<ContactPair> ends = new();
     private List<ContactPair> dispatching = new();
+    private readonly List<ContactPair> retired = new();
+    private readonly Stack<ContactPair> spare = new();
     private readonly ContactPoint[] pointBuffer = new ContactPoint[4];
 
     public event Action<ContactPair>? Began;
@@ -140,6 +143,20 @@ internal sealed class ContactTracker(PhysicsWorld world)
                 Began?.Invoke(pair);
             }
         }
+        Reuse();
+    }
+
+    /// <summary>
+    /// Hands the pairs removed since the last reports back for new contacts. Their ends have gone out and no list that
+    /// outlives the reports holds them any more, so nothing can mistake a reused pair for the one it was.
+    /// </summary>
+    private void Reuse()
+    {
+        if (retired.Count == 0) return;
+        toEvaluate.RemoveAll(static pair => pair.Removed);
+        recheck.RemoveAll(static pair => pair.Removed);
+        foreach (var pair in retired) spare.Push(pair);
+        retired.Clear();
     }
 
     /// <summary>Swaps the reports out for walking, so that handlers can queue new ones meanwhile.</summary>
@@ -158,13 +175,16 @@ internal sealed class ContactTracker(PhysicsWorld world)
         pair.First.Pairs.Remove(pair);
         pair.Second.Pairs.Remove(pair);
         if (pair.Delivered) ends.Add(pair);
+        retired.Add(pair);
     }
 
     private ContactPair GetOrAdd(PhysicsCollider a, PhysicsCollider b)
     {
         var key = Key(a, b);
         if (pairs.TryGetValue(key, out var pair)) return pair;
-        pair = a.Id < b.Id ? new ContactPair(a, b) : new ContactPair(b, a);
+        var (first, second) = a.Id < b.Id ? (a, b) : (b, a);
+        if (spare.TryPop(out pair!)) pair.Join(first, second);
+        else pair = new ContactPair(first, second);
         pairs.Add(key, pair);
         a.Pairs.Add(pair);
         b.Pairs.Add(pair);

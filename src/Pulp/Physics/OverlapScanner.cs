@@ -8,8 +8,8 @@ namespace Pulp.Physics;
 /// <summary>
 /// Finds the contacts the library never makes: every pair with a trigger, and solid pairs in which neither body
 /// is dynamic (kinematic against kinematic or static). Each trigger and each collider of a kinematic body asks the
-/// broad phase for shapes overlapping its bounds and tests those pairs itself; a pair where neither body moved
-/// keeps its last answer.
+/// broad phase for shapes overlapping its bounds (a still solid looks only among the static and kinematic bodies that
+/// moved) and tests those pairs itself; a pair where neither body moved keeps its last answer.
 /// </summary>
 internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts)
 {
@@ -18,16 +18,41 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
 
     private readonly List<IDynamicTreeProxy> candidates = new();
 
-    public void Scan(List<PhysicsCollider> colliders)
+    /// <param name="movingFixedBodies">The static and kinematic bodies that move in this step.</param>
+    public void Scan(List<PhysicsCollider> colliders, List<PhysicsBody> movingFixedBodies)
     {
         var step = world.StepIndex;
         foreach (var collider in colliders)
         {
             if (collider.Shapes.Count == 0 || !Scans(collider)) continue;
             var still = !collider.Body.MovesIn(step);
-            foreach (var shape in collider.Shapes) ScanShape(collider, shape, still);
+            foreach (var shape in collider.Shapes)
+            {
+                candidates.Clear();
+                // A still solid pairs only with static and kinematic bodies that moved: a handful, cheaper to look over than the tree.
+                if (still && !collider.IsTrigger) AddMeeting(shape, movingFixedBodies);
+                else QueryTree(shape);
+                ScanCandidates(collider, shape, still);
+            }
             if (still) KeepStillPairs(collider, step);
         }
+    }
+
+    private void QueryTree(RigidBodyShape shape)
+    {
+        var bounds = shape.WorldBoundingBox;
+        var margin = new JVector(KeepDistance);
+        var box = new JBoundingBox(bounds.Min - margin, bounds.Max + margin);
+        world.Jitter.DynamicTree.Query(candidates, in box);
+    }
+
+    /// <summary>The shapes of <paramref name="bodies"/> whose bounds lie within the keep distance of <paramref name="shape"/>'s, as the tree would give them.</summary>
+    private void AddMeeting(RigidBodyShape shape, List<PhysicsBody> bodies)
+    {
+        foreach (var body in bodies)
+            foreach (var collider in body.Colliders)
+                foreach (var other in collider.Shapes)
+                    if (BoundsMeet(shape, other, KeepDistance)) candidates.Add(other);
     }
 
     /// <summary>
@@ -46,14 +71,9 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
 
     private static bool Scans(PhysicsCollider collider) => collider.IsTrigger || collider.Body.Motion == BodyMotion.Kinematic;
 
-    private void ScanShape(PhysicsCollider collider, RigidBodyShape shape, bool still)
+    private void ScanCandidates(PhysicsCollider collider, RigidBodyShape shape, bool still)
     {
         var step = world.StepIndex;
-        candidates.Clear();
-        var bounds = shape.WorldBoundingBox;
-        var margin = new JVector(KeepDistance);
-        var box = new JBoundingBox(bounds.Min - margin, bounds.Max + margin);
-        world.Jitter.DynamicTree.Query(candidates, in box);
         foreach (var proxy in candidates)
         {
             if (proxy is not RigidBodyShape otherShape || ReferenceEquals(otherShape.RigidBody, shape.RigidBody)) continue;

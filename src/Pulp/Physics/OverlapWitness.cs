@@ -28,6 +28,13 @@ internal sealed class OverlapWitness
         reachB = Reach(b);
     }
 
+    /// <summary>Drops what was seen, so that a reused pair cannot take an earlier contact's answer for its own.</summary>
+    public void Forget()
+    {
+        shapeA = null;
+        shapeB = null;
+    }
+
     /// <summary>Whether these shapes, as seen, have since moved no point further than <paramref name="distance"/>.</summary>
     public bool Holds(RigidBodyShape a, RigidBodyShape b, float distance)
     {

@@ -24,6 +24,7 @@ public sealed class PhysicsBody
     private AxisLock locks;
     private ContinuousDetection continuousDetection = ContinuousDetection.WhenFast;
     private float sweepAbove = float.NaN;
+    private float ownHalf = float.NaN;
     private int sweepVersion = -1;
     private bool enabled = true;
     private Vector3? movePosition;
@@ -449,8 +450,9 @@ public sealed class PhysicsBody
     }
 
     /// <summary>
-    /// A body that moves less than half its own thickness, and half that of the thinnest fixed solid it collides with,
+    /// A body that moves less than half its own thickness, and half that of the thinnest fixed solid within its reach,
     /// per substep cannot end a substep past the middle of either, where the contact would push it out the far side.
+    /// Only a body faster than the thinnest fixed solid anywhere allows looks for the solids it can reach this step.
     /// </summary>
     private void DetectContinuouslyWhileFast(float dt)
     {
@@ -459,12 +461,30 @@ public sealed class PhysicsBody
             var own = float.PositiveInfinity;
             foreach (var collider in colliders)
                 if (GivesMass(collider)) own = MathF.Min(own, collider.Thickness);
-            sweepAbove = MathF.Min(own, World.ThinnestFixedSolidAgainst(this)) / 2f;
+            ownHalf = own / 2f;
+            // Without solids of its own there is nothing to sweep.
+            sweepAbove = float.IsPositiveInfinity(own) ? own : MathF.Min(own, World.ThinnestFixedSolidAgainst(this)) / 2f;
             sweepVersion = World.FixedSolidsVersion;
         }
-        var reach = Jitter!.Velocity.Length() * dt / World.Jitter.SubstepCount;
-        var fast = reach > sweepAbove;
+        var speed = Jitter!.Velocity.Length();
+        var reach = speed * dt / World.Jitter.SubstepCount;
+        var fast = reach > sweepAbove && (reach > ownHalf || reach > World.ThinnestFixedSolidWithin(this, Reachable(speed, dt)) / 2f);
         if (Jitter.EnableCcd != fast) Jitter.EnableCcd = fast;
+    }
+
+    /// <summary>Where the body's solids can get to within a step of <paramref name="dt"/>: their bounds grown by the distance their surface can travel.</summary>
+    private JBoundingBox Reachable(float speed, float dt)
+    {
+        var body = Jitter!;
+        var bounds = JBoundingBox.SmallBox;
+        foreach (var shape in body.Shapes)
+        {
+            shape.CalculateBoundingBox(body.Orientation, body.Position, out var box);
+            JBoundingBox.CreateMerged(bounds, box, out bounds);
+        }
+        var radius = JVector.Max(JVector.Abs(bounds.Min - body.Position), JVector.Abs(bounds.Max - body.Position)).Length();
+        var travel = new JVector((speed + radius * body.AngularVelocity.Length()) * dt);
+        return new JBoundingBox(bounds.Min - travel, bounds.Max + travel);
     }
 
     /// <summary>The smallest extent of the shapes as they sit in the body, the thinnest they can face a surface (0 for a triangle).</summary>

@@ -3,6 +3,8 @@ using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
+using Jitter2.LinearMath;
 
 namespace Pulp.Physics;
 
@@ -22,6 +24,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly Dictionary<ulong, PhysicsCollider> shapeOwners = new();
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<PhysicsCollider> colliders = new();
+    private readonly List<PhysicsBody> movingFixedBodies = new();
     private readonly OverlapScanner scanner;
     private int nextColliderId;
     private float stepLength = 0.02f;
@@ -139,13 +142,14 @@ public sealed class PhysicsWorld : IDisposable
         var libraryStart = Stopwatch.GetTimestamp();
         Jitter.Step(dt, Multithreaded);
         LibraryStepTime = Stopwatch.GetElapsedTime(libraryStart);
+        movingFixedBodies.Clear();
         foreach (var body in bodies)
         {
             body.EndStep();
-            if (body.StepsUntilRecount == 0 || --body.StepsUntilRecount > 0) continue;
-            Contacts.Recount(body);
+            if (body.Motion != BodyMotion.Dynamic && body.MovesIn(StepIndex)) movingFixedBodies.Add(body);
+            if (body.StepsUntilRecount > 0 && --body.StepsUntilRecount == 0) Contacts.Recount(body);
         }
-        scanner.Scan(colliders);
+        scanner.Scan(colliders, movingFixedBodies);
         Contacts.Evaluate();
     }
 
@@ -197,14 +201,25 @@ public sealed class PhysicsWorld : IDisposable
     {
         var found = float.PositiveInfinity;
         foreach (var other in bodies)
-        {
-            if (other.Motion == BodyMotion.Dynamic || ReferenceEquals(other, body)) continue;
             foreach (var solid in other.Colliders)
-                if (solid.Participates && !solid.IsTrigger && solid.Shapes.Count > 0 && solid.Thickness < found && Meets(body, solid.Layer))
+                if (solid.Shapes.Count > 0 && solid.Thickness < found && IsFixedSolidFacing(solid, body))
                     found = solid.Thickness;
-        }
         return found;
     }
+
+    /// <summary>
+    /// The thinnest solid of a static or kinematic body that <paramref name="body"/> collides with and that reaches
+    /// into <paramref name="region"/> (infinite for none).
+    /// </summary>
+    internal float ThinnestFixedSolidWithin(PhysicsBody body, in JBoundingBox region)
+    {
+        var search = new FixedSolidSearch(this, body);
+        Jitter.DynamicTree.Query(ref search, region);
+        return search.Thinnest;
+    }
+
+    private bool IsFixedSolidFacing(PhysicsCollider solid, PhysicsBody body) =>
+        solid.Body.Motion != BodyMotion.Dynamic && !ReferenceEquals(solid.Body, body) && solid.Participates && !solid.IsTrigger && Meets(body, solid.Layer);
 
     private bool Meets(PhysicsBody body, int layer)
     {
@@ -216,6 +231,17 @@ public sealed class PhysicsWorld : IDisposable
     internal void Forget(PhysicsCollider collider) => colliders.Remove(collider);
 
     internal void Forget(PhysicsBody body) => bodies.Remove(body);
+
+    private struct FixedSolidSearch(PhysicsWorld world, PhysicsBody body) : ISink<IDynamicTreeProxy>
+    {
+        public float Thinnest = float.PositiveInfinity;
+
+        public void Add(in IDynamicTreeProxy proxy)
+        {
+            if (proxy is RigidBodyShape shape && world.TryGetOwner(shape.ShapeId, out var solid) && solid.Thickness < Thinnest && world.IsFixedSolidFacing(solid, body))
+                Thinnest = solid.Thickness;
+        }
+    }
 
     private void RefilterAll()
     {

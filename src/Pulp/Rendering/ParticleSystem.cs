@@ -65,7 +65,11 @@ public sealed class ParticleSystem : Renderer
     public void Emit(int count)
     {
         var origin = Transform.Position;
-        for (var i = 0; i < count && particles.Count < EffectiveMaxParticles; i++)
+        var room = Math.Min(count, EffectiveMaxParticles - particles.Count);
+        if (room <= 0) return;
+        // A burst grows the list once, to its size, rather than doubling its way there.
+        particles.EnsureCapacity(particles.Count + room);
+        for (var i = 0; i < room; i++)
         {
             var direction = RandomDirection();
             particles.Add(new Particle

@@ -20,8 +20,11 @@ public static class QualitySettings
     {
         get
         {
+            // Read by every particle burst: a plain walk, no query.
             var name = AppInfo.QualityLevelNames[AppInfo.QualityLevel];
-            return Levels.FirstOrDefault(l => l.Name == name) ?? Levels[^1];
+            for (var i = 0; i < Levels.Count; i++)
+                if (Levels[i].Name == name) return Levels[i];
+            return Levels[^1];
         }
     }
 }

@@ -103,12 +103,22 @@ public sealed class SceneManager
     /// <summary>Every active object of the loaded scenes, in scene-load then hierarchy order.</summary>
     public IEnumerable<SceneObject> ActiveObjects()
     {
+        // One walk over a stack of its own: a recursive walk would make an enumerator for every object it visits.
+        var pending = new Stack<SceneObject>();
         for (var s = 0; s < loaded.Count; s++)
         {
             var roots = loaded[s].RootObjects;
             for (var r = 0; r < roots.Count; r++)
-                foreach (var obj in ActiveDescendants(roots[r]))
+            {
+                pending.Push(roots[r]);
+                while (pending.TryPop(out var obj))
+                {
+                    if (!obj.ActiveInHierarchy) continue;
                     yield return obj;
+                    var children = obj.Transform.Children;
+                    for (var i = children.Count - 1; i >= 0; i--) pending.Push(children[i].SceneObject);
+                }
+            }
         }
     }
 
@@ -175,15 +185,5 @@ public sealed class SceneManager
         if (ReferenceEquals(persistent, scene)) persistent = null;
         if (ReferenceEquals(activeScene, scene)) activeScene = loaded.FirstOrDefault();
         SceneUnloaded?.Invoke(scene);
-    }
-
-    private static IEnumerable<SceneObject> ActiveDescendants(SceneObject obj)
-    {
-        if (!obj.ActiveInHierarchy) yield break;
-        yield return obj;
-        var children = obj.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-            foreach (var d in ActiveDescendants(children[i].SceneObject))
-                yield return d;
     }
 }

@@ -95,6 +95,34 @@ public class ContactTableTests : PhysicsFixture
         Assert.Equal([begin, isTrigger ? "trigger-end:second" : "end:second"], firstLog.Entries);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASolidPutAgainstASleepingKinematicOneBeginsAndEndsItsContact(bool moverKinematic)
+    {
+        Pulp.Physics.Physics.Gravity = Vector3.Zero;
+        var wall = Make("wall", Vector3.Zero);
+        Box(wall, Vector3.One);
+        var wallBody = Body(wall, kinematic: true, gravity: false);
+        var wallLog = wall.AddComponent<ContactLog>();
+        var block = Make("block", new Vector3(5f, 0f, 0f));
+        Box(block, Vector3.One);
+        if (moverKinematic) Body(block, kinematic: true, gravity: false);
+        var blockLog = block.AddComponent<ContactLog>();
+        RunSeconds(3f);
+        Assert.True(wallBody.IsSleeping);
+
+        block.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        RunSeconds(3f);
+        Assert.True(wallBody.IsSleeping);
+        Assert.Equal(["begin:block"], wallLog.Entries);
+
+        block.Transform.Position = new Vector3(5f, 0f, 0f);
+        RunSeconds(0.2f);
+        Assert.Equal(["begin:block", "end:block"], wallLog.Entries);
+        Assert.Equal(["begin:wall", "end:wall"], blockLog.Entries);
+    }
+
     [Fact]
     public void FreezingABodyHandsItsContactOverWithoutNewReports()
     {

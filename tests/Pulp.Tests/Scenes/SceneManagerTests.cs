@@ -31,6 +31,29 @@ public class SceneManagerTests : EngineFixture
     }
 
     [Fact]
+    public void ActiveObjectsComeInSceneLoadThenHierarchyOrderWithoutInactiveBranches()
+    {
+        Scenes.Register("Scenes/Main.scene", _ =>
+        {
+            var root = Make("main");
+            var a = Make("a", root.Transform);
+            Make("a1", a.Transform);
+            Make("a2", a.Transform);
+            var hidden = Make("hidden", root.Transform);
+            Make("under hidden", hidden.Transform);
+            hidden.SetActive(false);
+            Make("b", root.Transform);
+            Make("second root");
+        });
+        Scenes.Register("Scenes/Game.scene", _ => Make("game"));
+        Host.Start();
+        Scenes.LoadSceneAsync("Game");
+        Host.Step();
+
+        Assert.Equal(["main", "a", "a1", "a2", "b", "second root", "game"], Scenes.ActiveObjects().Select(o => o.Name));
+    }
+
+    [Fact]
     public void AsyncLoadArrivesInALaterFrameAndUnloadDestroysTheScenesObjects()
     {
         RegisterTwo();

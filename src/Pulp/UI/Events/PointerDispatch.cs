@@ -3,6 +3,8 @@ namespace Pulp.UI;
 /// <summary>Finds the object an event of one kind goes to and calls its handlers through the engine's error reporting.</summary>
 internal static class PointerDispatch
 {
+    private static readonly SpareLists<Component> Spare = new();
+
     public static SceneObject? Receiver<T>(SceneObject? from) where T : class
     {
         for (var t = from?.Transform; t is not null; t = t.Parent)
@@ -22,8 +24,12 @@ internal static class PointerDispatch
     public static void Send<T>(SceneObject? target, Action<T> call) where T : class
     {
         if (target is null || !target.IsAlive) return;
-        foreach (var component in target.Components.ToArray())
-            if (component is T handler && component.IsActiveAndEnabled)
-                target.Engine.Invoke(component, _ => call(handler));
+        // Walks a copy: a handler may add or remove components.
+        var handlers = Spare.Take();
+        foreach (var component in target.Components) handlers.Add(component);
+        foreach (var component in handlers)
+            if (component is T && component.IsActiveAndEnabled)
+                target.Engine.Invoke(component, static (c, call) => call((c as T)!), call);
+        Spare.Give(handlers);
     }
 }
