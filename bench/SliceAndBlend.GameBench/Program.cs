@@ -18,14 +18,23 @@ run.Measure(0, frames / 2);
 
 Console.WriteLine("| live pieces | median ms | p99 ms | counting-frame median ms (n) | ordinary median ms | bytes/frame mean | bytes/frame median | gen0/gen1/gen2 | physics step engine ms | library ms | ratio | engine beyond library ms |");
 Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
+var rows = new List<FrameStats>();
 foreach (var count in pieces)
 {
     var stats = run.Measure(count, frames);
+    rows.Add(stats);
     if (slowest > 0) PrintSlowest(stats, slowest);
     var (engine, library, layer) = PhysicsComparison.Run(session, steps);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"| {count} ({stats.LiveAtEnd}) | {stats.Median:0.00} | {stats.P99:0.00} | {stats.CountingMedian:0.00} ({stats.CountingFrames}) | {stats.OrdinaryMedian:0.00} | {stats.MeanBytes:0} | {stats.MedianBytes:0} | {stats.Gen0}/{stats.Gen1}/{stats.Gen2} | {engine:0.000} | {library:0.000} | {engine / library:0.00} | {layer:0.000} |"));
 }
+
+// A counting frame always runs a physics step; beside ordinary frames that ran one too.
+Console.WriteLine();
+Console.WriteLine("| live pieces | counting-frame median ms | ordinary median ms, frames with a physics step |");
+Console.WriteLine("|---|---|---|");
+foreach (var stats in rows)
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {stats.Pieces} | {stats.CountingMedian:0.00} | {stats.SteppedOrdinaryMedian:0.00} |"));
 
 void PrintSlowest(FrameStats stats, int count)
 {
