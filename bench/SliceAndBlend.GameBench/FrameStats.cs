@@ -14,6 +14,12 @@ internal sealed record FrameStats(int Pieces, int LiveAtEnd, IReadOnlyList<Frame
 
     public double OrdinaryMedian => Percentile(Frames.Where(f => !f.Counted).Select(f => f.Milliseconds), 0.5);
 
+    /// <summary>
+    /// Median of the frames that counted nothing but ran a physics step, as every counting frame does: at 60 frames a
+    /// second and 50 steps, one frame in six runs none and costs a fraction of the others.
+    /// </summary>
+    public double SteppedOrdinaryMedian => Percentile(Frames.Where(f => !f.Counted && f.Stepped).Select(f => f.Milliseconds), 0.5);
+
     public static double Percentile(IEnumerable<double> values, double quantile)
     {
         var sorted = values.Order().ToArray();

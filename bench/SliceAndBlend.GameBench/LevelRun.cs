@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Pulp.Physics;
 
 namespace SliceAndBlend.GameBench;
 
@@ -15,6 +16,8 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder, StepTrac
     private const int SettleFrames = 120;
     public const int FramesBetweenSlices = 60;
     private const int FramesBetweenThrows = 150;
+
+    private readonly PhysicsWorld world = PhysicsModule.For(session.Host.Engine).World;
 
     private static readonly (Vector2 From, Vector2 To)[] Throws =
     [
@@ -71,6 +74,7 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder, StepTrac
     private FrameSample MeasureFrame(Action? within)
     {
         var counted = session.Board.currentPieceCount;
+        var steps = world.StepIndex;
         trace?.Reset();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
@@ -78,6 +82,6 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder, StepTrac
         session.Host.Step();
         var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return new FrameSample(elapsed, allocated, session.Board.currentPieceCount != counted, trace?.Take());
+        return new FrameSample(elapsed, allocated, session.Board.currentPieceCount != counted, world.StepIndex != steps, trace?.Take());
     }
 }

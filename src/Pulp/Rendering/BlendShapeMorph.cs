@@ -9,6 +9,7 @@ internal static class BlendShapeMorph
     {
         // The target's own arrays are reused when their size fits: a bend every counted piece then allocates nothing.
         var vertices = Reuse(target.Vertices, source.Vertices);
+        var normals = source.Normals.Length == vertices.Length ? Reuse(target.Normals, source.Normals) : null;
         var movesNormals = false;
         for (var s = 0; s < source.BlendShapes.Count && s < weights.Count; s++)
         {
@@ -21,20 +22,21 @@ internal static class BlendShapeMorph
         }
         if (!ReferenceEquals(target.Vertices, vertices) && target.VertexCount != vertices.Length) target.Clear();
         target.Vertices = vertices;
-        // Arrays the shapes leave alone are shared with the source, and set only once: setting triangles checks every index.
+        // What the shapes leave alone is shared with the source and set only once: setting triangles checks every index.
         if (!ReferenceEquals(target.Uvs, source.Uvs)) target.Uvs = source.Uvs;
         if (!ReferenceEquals(target.Colors, source.Colors)) target.Colors = source.Colors;
         if (!ReferenceEquals(target.Triangles, source.Triangles)) target.Triangles = source.Triangles;
-        if (source.Normals.Length != vertices.Length) target.RecalculateNormals();
-        else if (!movesNormals)
+        if (normals is null) target.RecalculateNormals();
+        else
         {
-            if (!ReferenceEquals(target.Normals, source.Normals)) target.Normals = source.Normals;
+            // Shapes that only move vertices leave the source's normals as they are.
+            if (movesNormals) Turn(normals, source, weights);
+            target.Normals = normals;
         }
-        else target.Normals = MorphedNormals(source, weights, Reuse(target.Normals, source.Normals));
         target.RecalculateBounds();
     }
 
-    private static Vector3[] MorphedNormals(Mesh source, IReadOnlyList<float> weights, Vector3[] normals)
+    private static void Turn(Vector3[] normals, Mesh source, IReadOnlyList<float> weights)
     {
         for (var s = 0; s < source.BlendShapes.Count && s < weights.Count; s++)
         {
@@ -44,7 +46,6 @@ internal static class BlendShapeMorph
             for (var i = 0; i < normals.Length; i++) normals[i] += deltas[i] * w;
         }
         for (var i = 0; i < normals.Length; i++) normals[i] = normals[i].LengthSquared() > 0 ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
-        return normals;
     }
 
     private static Vector3[] Reuse(Vector3[] own, Vector3[] source)

@@ -15,11 +15,14 @@ public static class ObjectCloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
 
+    // A fruit's copy maps a hundred and more originals: a map grown afresh for every copy was half of what copying allocated.
+    private static readonly Stack<Dictionary<object, object>> SpareMaps = new();
+
     internal static SceneObject Clone(SceneObject original, Transform? parent, bool keepWorld, (Vector3 Position, Quaternion Rotation)? placement)
     {
         if (!original.IsAlive) throw new ArgumentException($"Cannot instantiate destroyed object '{original.Name}'.", nameof(original));
         var engine = Engine.Require();
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var map = TakeMap();
         var copy = CopyHierarchy(original, parent, map);
 
         foreach (var (source, target) in map)
@@ -38,8 +41,21 @@ public static class ObjectCloner
 
         foreach (var obj in map.Values)
             if (obj is SceneObject built) built.IsUnderConstruction = false;
+        // Given back before any callback runs, so that a copy made by a creation callback can take it.
+        GiveMap(map);
         if (copy.IsLive) engine.Lifecycle.Activate(copy);
         return copy;
+    }
+
+    private static Dictionary<object, object> TakeMap()
+    {
+        lock (SpareMaps) return SpareMaps.Count > 0 ? SpareMaps.Pop() : new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+    }
+
+    private static void GiveMap(Dictionary<object, object> map)
+    {
+        map.Clear();
+        lock (SpareMaps) SpareMaps.Push(map);
     }
 
     internal static T MatchingComponent<T>(T original, SceneObject copy) where T : Component

@@ -139,6 +139,24 @@ public class TransformSyncTests : PhysicsFixture
         Assert.Equal(1f, ball.Transform.Position.Y, 1);
     }
 
+    [Fact]
+    public void AStaticBodySetToANewPoseHoldsUpWhatFallsOnItThereAtOnce()
+    {
+        var shelf = World.CreateBody(BodyMotion.Static);
+        // A shelf two to the side of the body's frame, so that its centre of mass lies off the frame's origin.
+        World.CreateCollider(shelf, new BoxGeometry(new Vector3(2f, 0.2f, 2f), new Vector3(2f, 0f, 0f)));
+        Host.Step();
+
+        // A quarter turn about y carries the shelf from +x of the frame to -z of it.
+        shelf.SetPose(new Vector3(0f, 5f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
+        var ball = World.CreateBody(BodyMotion.Dynamic, new Vector3(0f, 6f, -2f));
+        World.CreateCollider(ball, new SphereGeometry(0.25f));
+        RunSeconds(1.5f);
+
+        Assert.Equal(5.35f, ball.Position.Y, 1);
+        Assert.False(World.RayCast(new Vector3(2f, 10f, 0f), -Vector3.UnitY, out _), "nothing is left where the shelf was");
+    }
+
     [Theory]
     [InlineData("holder")]
     [InlineData("body")]

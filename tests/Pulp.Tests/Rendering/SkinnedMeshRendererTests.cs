@@ -66,17 +66,22 @@ public class SkinnedMeshRendererTests : EngineFixture
         Assert.Equal(-0.6f, first.Vertices[1].Y, 5);
     }
 
+    /// <summary>The board of <see cref="Board"/>, its shape tipping the up-facing normals towards +x by one unit at full weight if asked.</summary>
+    private static Mesh Board(bool turnsNormals)
+    {
+        var flat = Board();
+        var mesh = new Mesh("board") { Vertices = flat.Vertices, Normals = flat.Normals };
+        mesh.Triangles = flat.Triangles;
+        mesh.AddBlendShape("bend", flat.BlendShapes[0].DeltaVertices, turnsNormals ? [.. flat.Normals.Select(_ => Vector3.UnitX)] : null);
+        return mesh;
+    }
+
     [Theory]
     [InlineData(false, 0f)]
     [InlineData(true, 0.5f)]
     public void Drawn_normals_turn_only_with_shapes_that_move_them(bool turnsNormals, float expectedX)
     {
-        var mesh = Board();
-        var source = mesh.BlendShapes[0];
-        var board = new Mesh("board") { Vertices = mesh.Vertices, Normals = mesh.Normals };
-        board.Triangles = mesh.Triangles;
-        // Tips the up-facing normals towards +x by one unit at full weight.
-        board.AddBlendShape("bend", source.DeltaVertices, turnsNormals ? [.. board.Normals.Select(_ => Vector3.UnitX)] : null);
+        var board = Board(turnsNormals);
         var renderer = MakeRenderer(board);
         var backend = new NullRenderBackend();
         var camera = Make("camera").AddComponent<Camera>();
@@ -91,6 +96,24 @@ public class SkinnedMeshRendererTests : EngineFixture
         Assert.Equal(-0.5f, drawn.Vertices[1].Y, 5);
         Assert.All(drawn.Normals, n => Assert.Equal(Vector3.Normalize(new Vector3(expectedX, 1f, 0f)), n, new Vector3Comparer(1e-5f)));
         Assert.All(board.Normals, n => Assert.Equal(Vector3.UnitY, n));
+    }
+
+    [Fact]
+    public void Switching_the_mesh_leaves_the_first_one_as_it_was()
+    {
+        var first = Board(turnsNormals: false);
+        var renderer = MakeRenderer(first);
+        var backend = new NullRenderBackend();
+        var camera = Make("camera").AddComponent<Camera>();
+        renderer.SetBlendShapeWeight(0, 50);
+        renderer.Draw(backend, camera);
+
+        renderer.SharedMesh = Board(turnsNormals: true);
+        renderer.Draw(backend, camera);
+
+        Assert.Equal(0f, first.Vertices[1].Y);
+        Assert.All(first.Normals, n => Assert.Equal(Vector3.UnitY, n));
+        Assert.All(backend.Meshes[^1].Mesh.Normals, n => Assert.Equal(Vector3.Normalize(new Vector3(0.5f, 1f, 0f)), n, new Vector3Comparer(1e-5f)));
     }
 
     [Fact]

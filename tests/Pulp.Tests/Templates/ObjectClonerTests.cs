@@ -89,6 +89,41 @@ public class ObjectClonerTests : EngineFixture
         Assert.Equal(new[] { "blade:create", "blade:enable", "tip:create", "tip:enable" }, Log);
     }
 
+    private sealed class CopiesOnCreate : Component
+    {
+        public Template? Other;
+        public Transform? Own;
+        public SceneObject? Made;
+
+        protected override void OnCreate() => Made = Other?.Instantiate();
+    }
+
+    [Fact]
+    public void CopiesMadeInTurnOrInsideAnotherCopysCreationEachPointIntoThemselves()
+    {
+        var (blade, _) = BuildTemplate();
+        var maker = Template.Build("maker", root =>
+        {
+            var copies = root.AddComponent<CopiesOnCreate>();
+            copies.Other = blade;
+            copies.Own = new SceneObject("own", root.Transform).Transform;
+        });
+
+        var first = maker.Instantiate();
+        var firstWiring = first.GetComponent<CopiesOnCreate>()!.Made!.GetComponent<Wiring>()!;
+        firstWiring.Data.Count = 5;
+        var makers = new[] { first, maker.Instantiate() };
+
+        Assert.Equal(5, firstWiring.Data.Count);
+        foreach (var copy in makers)
+        {
+            var copies = copy.GetComponent<CopiesOnCreate>()!;
+            Assert.Same(copy.Transform.GetChild(0), copies.Own);
+            Assert.Same(copies.Made!.Transform.GetChild(0), copies.Made.GetComponent<Wiring>()!.Tip);
+        }
+        Assert.NotSame(makers[0].GetComponent<CopiesOnCreate>()!.Made, makers[1].GetComponent<CopiesOnCreate>()!.Made);
+    }
+
     [Fact]
     public void AnInactiveTemplatesCopyWaitsForItsFirstActivation()
     {
