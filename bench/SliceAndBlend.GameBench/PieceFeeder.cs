@@ -27,11 +27,20 @@ internal sealed class PieceFeeder(Thrower thrower)
     /// <summary>Slices one of the level's fruits above the board; its pieces join the live ones.</summary>
     public void SliceOne() => SliceOne(DropHeightNow());
 
-    public void SliceOne(float height)
+    public void SliceOne(float height) => Slice(CopyOne(height));
+
+    /// <summary>A copy of one of the level's fruits, whole, at <paramref name="height"/> above the board.</summary>
+    public Fruit CopyOne(float height)
     {
         var template = thrower.spawnFruits[random.Next(thrower.spawnFruits.Count)]!;
         var fruit = SceneObject.Instantiate(template, thrower.Transform);
         fruit.Transform.Position = new Vector3((float)(random.NextDouble() * 2 - 1) * DropHalfWidth, height, 0);
+        return fruit;
+    }
+
+    /// <summary>Slices <paramref name="fruit"/>; its pieces join the live ones.</summary>
+    public void Slice(Fruit fruit)
+    {
         fruit.Slice();
         foreach (var piece in fruit.pieces) live.Enqueue(piece);
     }

@@ -44,8 +44,10 @@ internal sealed class StepTrace
         var timings = world.Jitter.DebugTimings;
         for (var i = 0; i < Stages.Length; i++) frame[i] += timings[(int)Stages[i]];
         steps++;
-        foreach (var body in world.Bodies)
-            if (body.Jitter is { EnableCcd: true, Shapes.Count: > 0 }) sweptBodies++;
+        // Indexed, so that tracing allocates nothing in the measured frame.
+        var bodies = world.Bodies;
+        for (var i = 0; i < bodies.Count; i++)
+            if (bodies[i].Jitter is { EnableCcd: true, Shapes.Count: > 0 }) sweptBodies++;
     }
 }
 

@@ -62,8 +62,6 @@ public class Fruit : Component, ISlicable
 
     protected override void OnCreate()
     {
-        // Thrown whole, a fruit is fast from its first step: its moves are swept so it cannot skip past the blade or the board.
-        m_rigidbody.ContinuousDetection = ContinuousDetection.Always;
         piecesParent.SceneObject.SetActive(false);
         splashRenderer.SceneObject.SetActive(false);
         crashParticle.SetActive(false);

@@ -6,7 +6,7 @@ public enum ContinuousDetection
     /// <summary>Never: the body is too slow or too large to pass through anything within one step.</summary>
     Off,
 
-    /// <summary>During the steps in which it moves more than half its own thickness per substep, and only then.</summary>
+    /// <summary>During the steps in which it moves far enough to pass through a solid within its reach, and only then.</summary>
     WhenFast,
 
     /// <summary>Every step, for bodies that are fast by nature.</summary>

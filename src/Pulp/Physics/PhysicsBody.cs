@@ -23,9 +23,7 @@ public sealed class PhysicsBody
     private float angularDamping = 0.05f;
     private AxisLock locks;
     private ContinuousDetection continuousDetection = ContinuousDetection.WhenFast;
-    private float sweepAbove = float.NaN;
-    private float ownHalf = float.NaN;
-    private int sweepVersion = -1;
+    private float ownThickness = float.PositiveInfinity;
     private bool enabled = true;
     private Vector3? movePosition;
     private Quaternion? moveRotation;
@@ -63,7 +61,6 @@ public sealed class PhysicsBody
             Jitter.MotionType = ToJitter(value);
             Jitter.AffectedByGravity = useGravity;
             ApplyContinuousDetection();
-            World.FixedSolidsChanged();
             StepsUntilRecount = 2;
             MarkMoved();
         }
@@ -348,13 +345,13 @@ public sealed class PhysicsBody
         shapeBuffer.Clear();
 
         NeedsPairFilter = false;
-        sweepVersion = -1;
-        if (motion != BodyMotion.Dynamic) World.FixedSolidsChanged();
+        ownThickness = float.PositiveInfinity;
         foreach (var collider in colliders)
         {
             collider.Thickness = Thinnest(collider.Shapes);
             World.Register(collider);
             if (collider.Participates && (collider.IsTrigger || !World.Layers.CollidesWithAll(collider.Layer))) NeedsPairFilter = true;
+            if (GivesMass(collider)) ownThickness = MathF.Min(ownThickness, collider.Thickness);
         }
         ApplyMaterial();
         SetPose(position, rotation);
@@ -438,7 +435,6 @@ public sealed class PhysicsBody
         frameRotation = Rotation;
         World.Jitter.Remove(Jitter);
         Jitter = null;
-        if (motion != BodyMotion.Dynamic) World.FixedSolidsChanged();
         movePosition = null;
         moveRotation = null;
         restoreVelocityAfterStep = false;
@@ -450,25 +446,15 @@ public sealed class PhysicsBody
     }
 
     /// <summary>
-    /// A body that moves less than half its own thickness, and half that of the thinnest fixed solid within its reach,
-    /// per substep cannot end a substep past the middle of either, where the contact would push it out the far side.
-    /// Only a body faster than the thinnest fixed solid anywhere allows looks for the solids it can reach this step.
+    /// A body that moves less in a step than half its own thickness and that of the thinnest solid within its reach
+    /// together cannot end the step past the middle of their overlap, where the contact would push it out the far side.
+    /// Only a body faster than half its own thickness looks for what it can reach.
     /// </summary>
     private void DetectContinuouslyWhileFast(float dt)
     {
-        if (sweepVersion != World.FixedSolidsVersion)
-        {
-            var own = float.PositiveInfinity;
-            foreach (var collider in colliders)
-                if (GivesMass(collider)) own = MathF.Min(own, collider.Thickness);
-            ownHalf = own / 2f;
-            // Without solids of its own there is nothing to sweep.
-            sweepAbove = float.IsPositiveInfinity(own) ? own : MathF.Min(own, World.ThinnestFixedSolidAgainst(this)) / 2f;
-            sweepVersion = World.FixedSolidsVersion;
-        }
         var speed = Jitter!.Velocity.Length();
-        var reach = speed * dt / World.Jitter.SubstepCount;
-        var fast = reach > sweepAbove && (reach > ownHalf || reach > World.ThinnestFixedSolidWithin(this, Reachable(speed, dt)) / 2f);
+        var reach = speed * dt;
+        var fast = reach > ownThickness / 2f && reach > (ownThickness + World.ThinnestSolidWithin(this, Reachable(speed, dt))) / 2f;
         if (Jitter.EnableCcd != fast) Jitter.EnableCcd = fast;
     }
 

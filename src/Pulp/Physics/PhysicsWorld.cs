@@ -92,9 +92,6 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>How long the library itself took over the last step, for telling its share from the layer's.</summary>
     internal TimeSpan LibraryStepTime { get; private set; }
 
-    /// <summary>Changes whenever a static or kinematic body's solids change, move between motions or leave.</summary>
-    internal int FixedSolidsVersion { get; private set; }
-
     public PhysicsBody CreateBody(BodyMotion motion, Vector3 position = default, Quaternion? rotation = null)
     {
         var body = new PhysicsBody(this, motion, position, rotation ?? Quaternion.Identity);
@@ -194,32 +191,16 @@ public sealed class PhysicsWorld : IDisposable
         collider.Shapes.Clear();
     }
 
-    internal void FixedSolidsChanged() => FixedSolidsVersion++;
-
-    /// <summary>The thinnest solid of a static or kinematic body that <paramref name="body"/> collides with (infinite for none).</summary>
-    internal float ThinnestFixedSolidAgainst(PhysicsBody body)
+    /// <summary>The thinnest solid of another body that <paramref name="body"/> collides with and that reaches into <paramref name="region"/> (infinite for none).</summary>
+    internal float ThinnestSolidWithin(PhysicsBody body, in JBoundingBox region)
     {
-        var found = float.PositiveInfinity;
-        foreach (var other in bodies)
-            foreach (var solid in other.Colliders)
-                if (solid.Shapes.Count > 0 && solid.Thickness < found && IsFixedSolidFacing(solid, body))
-                    found = solid.Thickness;
-        return found;
-    }
-
-    /// <summary>
-    /// The thinnest solid of a static or kinematic body that <paramref name="body"/> collides with and that reaches
-    /// into <paramref name="region"/> (infinite for none).
-    /// </summary>
-    internal float ThinnestFixedSolidWithin(PhysicsBody body, in JBoundingBox region)
-    {
-        var search = new FixedSolidSearch(this, body);
+        var search = new ThinnestSolidSearch(this, body);
         Jitter.DynamicTree.Query(ref search, region);
         return search.Thinnest;
     }
 
-    private bool IsFixedSolidFacing(PhysicsCollider solid, PhysicsBody body) =>
-        solid.Body.Motion != BodyMotion.Dynamic && !ReferenceEquals(solid.Body, body) && solid.Participates && !solid.IsTrigger && Meets(body, solid.Layer);
+    private bool IsSolidFacing(PhysicsCollider solid, PhysicsBody body) =>
+        !ReferenceEquals(solid.Body, body) && solid.Participates && !solid.IsTrigger && Meets(body, solid.Layer);
 
     private bool Meets(PhysicsBody body, int layer)
     {
@@ -232,13 +213,13 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Forget(PhysicsBody body) => bodies.Remove(body);
 
-    private struct FixedSolidSearch(PhysicsWorld world, PhysicsBody body) : ISink<IDynamicTreeProxy>
+    private struct ThinnestSolidSearch(PhysicsWorld world, PhysicsBody body) : ISink<IDynamicTreeProxy>
     {
         public float Thinnest = float.PositiveInfinity;
 
         public void Add(in IDynamicTreeProxy proxy)
         {
-            if (proxy is RigidBodyShape shape && world.TryGetOwner(shape.ShapeId, out var solid) && solid.Thickness < Thinnest && world.IsFixedSolidFacing(solid, body))
+            if (proxy is RigidBodyShape shape && world.TryGetOwner(shape.ShapeId, out var solid) && solid.Thickness < Thinnest && world.IsSolidFacing(solid, body))
                 Thinnest = solid.Thickness;
         }
     }

@@ -17,6 +17,9 @@ public sealed class PieceLandingTests : GameFixture
     [InlineData(12f, 0f)]
     [InlineData(25f, 0f)]
     [InlineData(12f, 100f)]
+    // Fast, yet short of the speed at which most pieces are swept against the board: the deepest landings left to the contact alone.
+    [InlineData(17f, 0f)]
+    [InlineData(17f, 100f)]
     [InlineData(25f, 100f)]
     public void NoPieceFallsThroughTheBoardAtAnySpeedALevelProduces(float speed, float bend)
     {
