@@ -30,11 +30,17 @@ public class RunnerTests : TweenFixture
         }
         Step(1f / 60f, 10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Step(1f / 60f, 300);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The runtime may allocate once on this thread while it recompiles a hot method; a per-frame
+        // allocation shows in every stretch, so the quietest of three must be empty.
+        var quietest = long.MaxValue;
+        for (var stretch = 0; stretch < 3; stretch++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step(1f / 60f, 100);
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, quietest);
         Assert.True(calls > 20);
     }
 
