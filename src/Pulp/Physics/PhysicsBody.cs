@@ -61,7 +61,7 @@ public sealed class PhysicsBody
             Jitter.MotionType = ToJitter(value);
             Jitter.AffectedByGravity = useGravity;
             ApplyContinuousDetection();
-            StepsUntilRecount = 2;
+            World.ScheduleRecount(this);
             MarkMoved();
         }
     }
@@ -97,7 +97,9 @@ public sealed class PhysicsBody
         get => Jitter?.Velocity.ToNumerics() ?? Vector3.Zero;
         set
         {
-            if (Jitter is not null && motion != BodyMotion.Static) Jitter.Velocity = value.ToJ();
+            if (Jitter is null || motion == BodyMotion.Static) return;
+            Jitter.Velocity = value.ToJ();
+            World.Stir(this);
         }
     }
 
@@ -107,7 +109,9 @@ public sealed class PhysicsBody
         get => Jitter?.AngularVelocity.ToNumerics() ?? Vector3.Zero;
         set
         {
-            if (Jitter is not null && motion != BodyMotion.Static) Jitter.AngularVelocity = value.ToJ();
+            if (Jitter is null || motion == BodyMotion.Static) return;
+            Jitter.AngularVelocity = value.ToJ();
+            World.Stir(this);
         }
     }
 
@@ -195,14 +199,28 @@ public sealed class PhysicsBody
     /// </summary>
     internal int StepsUntilRecount { get; set; }
 
+    /// <summary>The step for which the body last went on the world's list of bodies to look at though asleep.</summary>
+    internal int StirredFor { get; set; } = -1;
+
+    /// <summary>Awake in the library, so simulated in its step (static bodies never are).</summary>
+    internal bool IsAwake => motion != BodyMotion.Static && Jitter is { IsActive: true };
+
     /// <summary>How many of its colliders' pairs the contact tracker holds without testing them while the body stands still.</summary>
     internal int HeldPairs { get; set; }
 
     /// <summary>Moves the body to <paramref name="position"/> during the next step (kinematic: by velocity, pushing what it meets).</summary>
-    public void MovePosition(Vector3 position) => movePosition = position;
+    public void MovePosition(Vector3 position)
+    {
+        movePosition = position;
+        World.Stir(this);
+    }
 
     /// <summary>Turns the body to <paramref name="rotation"/> during the next step.</summary>
-    public void MoveRotation(Quaternion rotation) => moveRotation = Quaternion.Normalize(rotation);
+    public void MoveRotation(Quaternion rotation)
+    {
+        moveRotation = Quaternion.Normalize(rotation);
+        World.Stir(this);
+    }
 
     public void SetPose(Vector3 position, Quaternion rotation)
     {
@@ -231,6 +249,7 @@ public sealed class PhysicsBody
             _ => push * World.StepLength / mass,
         };
         Jitter.Velocity += change.ToJ();
+        World.Stir(this);
     }
 
     /// <summary>Takes the body and its colliders out of the world for good.</summary>
@@ -243,9 +262,13 @@ public sealed class PhysicsBody
         World.Forget(this);
     }
 
-    internal bool MovesIn(int step) => movedInStep == step || (motion != BodyMotion.Static && Jitter is { IsActive: true });
+    internal bool MovesIn(int step) => movedInStep == step || IsAwake;
 
-    internal void MarkMoved() => movedInStep = World.IsSimulating ? World.StepIndex : World.StepIndex + 1;
+    internal void MarkMoved()
+    {
+        movedInStep = World.UpcomingStep;
+        World.Stir(this);
+    }
 
     internal void Attach(PhysicsCollider collider)
     {
@@ -260,11 +283,12 @@ public sealed class PhysicsBody
         RebuildShapes();
     }
 
-    internal void BeginStep(float dt)
+    /// <returns>Whether the body makes a kinematic move in this step, whose velocities <see cref="EndStep"/> puts back.</returns>
+    internal bool BeginStep(float dt)
     {
-        if (Jitter is null) return;
+        if (Jitter is null) return false;
         if (continuousDetection == ContinuousDetection.WhenFast && motion == BodyMotion.Dynamic) DetectContinuouslyWhileFast(dt);
-        if (movePosition is null && moveRotation is null) return;
+        if (movePosition is null && moveRotation is null) return false;
         var targetRotation = moveRotation ?? Rotation;
         var targetPosition = movePosition ?? Position;
         movePosition = null;
@@ -272,7 +296,7 @@ public sealed class PhysicsBody
         if (motion != BodyMotion.Kinematic)
         {
             SetPose(targetPosition, targetRotation);
-            return;
+            return false;
         }
         velocityBeforeMove = Jitter.Velocity;
         angularVelocityBeforeMove = Jitter.AngularVelocity;
@@ -280,6 +304,7 @@ public sealed class PhysicsBody
         var targetCenter = targetPosition + Vector3.Transform(centerOfMass, targetRotation);
         Jitter.Velocity = ((targetCenter - Jitter.Position.ToNumerics()) / dt).ToJ();
         Jitter.AngularVelocity = TurnRate(Rotation, targetRotation, dt).ToJ();
+        return true;
     }
 
     internal void EndStep()
@@ -358,7 +383,7 @@ public sealed class PhysicsBody
         }
         ApplyMaterial();
         SetPose(position, rotation);
-        StepsUntilRecount = 2;
+        World.ScheduleRecount(this);
     }
 
     /// <summary>Bodies resting on the old shapes must wake to find the new ones, or they would hang in the air asleep.</summary>

@@ -25,6 +25,10 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<PhysicsCollider> colliders = new();
     private readonly List<PhysicsBody> movingFixedBodies = new();
+    private readonly List<PhysicsBody> awake = new();
+    private readonly List<PhysicsBody> stirred = new();
+    private readonly List<PhysicsBody> recounting = new();
+    private readonly List<PhysicsBody> movingKinematically = new();
     private readonly OverlapScanner scanner;
     private int nextColliderId;
     private float stepLength = 0.02f;
@@ -89,6 +93,9 @@ public sealed class PhysicsWorld : IDisposable
 
     internal ContactTracker Contacts { get; }
 
+    /// <summary>The step a body moved now moves in: this one while simulating, else the next.</summary>
+    internal int UpcomingStep => IsSimulating ? StepIndex : StepIndex + 1;
+
     /// <summary>How long the library itself took over the last step, for telling its share from the layer's.</summary>
     internal TimeSpan LibraryStepTime { get; private set; }
 
@@ -133,22 +140,61 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>
+    /// Looks only at the bodies awake in the library and those stirred since their last step (moved, pushed, told to
+    /// move, rebuilt), not at every body: a settled world sleeps almost whole.
+    /// </summary>
     private void Advance(float dt)
     {
-        foreach (var body in bodies) body.BeginStep(dt);
+        awake.Clear();
+        CollectAwakeBodies(awake);
+        foreach (var body in awake)
+            if (body.BeginStep(dt)) movingKinematically.Add(body);
+        for (var i = 0; i < stirred.Count; i++)
+            if (!stirred[i].IsAwake && stirred[i].BeginStep(dt)) movingKinematically.Add(stirred[i]);
         var libraryStart = Stopwatch.GetTimestamp();
         Jitter.Step(dt, Multithreaded);
         LibraryStepTime = Stopwatch.GetElapsedTime(libraryStart);
+        foreach (var body in movingKinematically) body.EndStep();
+        movingKinematically.Clear();
         movingFixedBodies.Clear();
-        foreach (var body in bodies)
-        {
-            body.EndStep();
-            if (body.Motion != BodyMotion.Dynamic && body.MovesIn(StepIndex)) movingFixedBodies.Add(body);
-            if (body.HeldPairs > 0 && body.MovesIn(StepIndex)) Contacts.Release(body);
-            if (body.StepsUntilRecount > 0 && --body.StepsUntilRecount == 0) Contacts.Recount(body);
-        }
+        awake.Clear();
+        CollectAwakeBodies(awake);
+        foreach (var body in awake) NoteMoving(body);
+        foreach (var body in stirred)
+            if (!body.IsAwake && body.MovesIn(StepIndex)) NoteMoving(body);
+        ForgetStirred();
+        Recount();
         scanner.Scan(colliders, movingFixedBodies);
         Contacts.Evaluate();
+    }
+
+    private void NoteMoving(PhysicsBody body)
+    {
+        if (body.Motion != BodyMotion.Dynamic) movingFixedBodies.Add(body);
+        if (body.HeldPairs > 0) Contacts.Release(body);
+    }
+
+    /// <summary>Keeps only the bodies stirred for a later step (by handlers of this one's reports).</summary>
+    private void ForgetStirred()
+    {
+        var kept = 0;
+        for (var i = 0; i < stirred.Count; i++)
+            if (stirred[i].StirredFor > StepIndex) stirred[kept++] = stirred[i];
+        stirred.RemoveRange(kept, stirred.Count - kept);
+    }
+
+    private void Recount()
+    {
+        var kept = 0;
+        for (var i = 0; i < recounting.Count; i++)
+        {
+            var body = recounting[i];
+            if (body.IsRemoved) body.StepsUntilRecount = 0;
+            else if (--body.StepsUntilRecount == 0) Contacts.Recount(body);
+            else recounting[kept++] = body;
+        }
+        recounting.RemoveRange(kept, recounting.Count - kept);
     }
 
     /// <summary>Raises the contact events worked out by the last <see cref="Simulate"/> and any ends since.</summary>
@@ -178,6 +224,22 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     public void Dispose() => Jitter.Dispose();
+
+    /// <summary>Puts <paramref name="body"/> on the list of bodies to look at in the coming step even if asleep.</summary>
+    internal void Stir(PhysicsBody body)
+    {
+        var step = UpcomingStep;
+        if (body.StirredFor == step) return;
+        body.StirredFor = step;
+        stirred.Add(body);
+    }
+
+    /// <summary>Takes the body's pair counts afresh from the library two steps from now (see <see cref="PhysicsBody.StepsUntilRecount"/>).</summary>
+    internal void ScheduleRecount(PhysicsBody body)
+    {
+        if (body.StepsUntilRecount == 0) recounting.Add(body);
+        body.StepsUntilRecount = 2;
+    }
 
     internal bool TryGetOwner(ulong shapeId, out PhysicsCollider collider) => shapeOwners.TryGetValue(shapeId, out collider!);
 
