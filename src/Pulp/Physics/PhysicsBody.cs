@@ -324,28 +324,15 @@ public sealed class PhysicsBody
         var rotation = Rotation;
         WakeTouchingBodies();
         foreach (var collider in colliders) World.Unregister(collider);
-        Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+        if (Jitter.Shapes.Count > 0) Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
 
-        centerOfMass = Vector3.Zero;
-        BuildAll(Vector3.Zero);
         var center = CenterOfSolids();
-        if (center.LengthSquared() > 1e-10f)
-        {
-            foreach (var collider in colliders) collider.Shapes.Clear();
-            centerOfMass = center;
-            BuildAll(center);
-        }
+        centerOfMass = center.LengthSquared() > 1e-10f ? center : Vector3.Zero;
+        BuildAll(centerOfMass);
 
-        shapeBuffer.Clear();
-        foreach (var collider in colliders)
-            if (GivesMass(collider)) shapeBuffer.AddRange(collider.Shapes);
-        Jitter.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
+        AddShapes(givingMass: true);
         Jitter.SetMassInertia(mass);
-        shapeBuffer.Clear();
-        foreach (var collider in colliders)
-            if (!GivesMass(collider)) shapeBuffer.AddRange(collider.Shapes);
-        Jitter.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
-        shapeBuffer.Clear();
+        AddShapes(givingMass: false);
 
         NeedsPairFilter = false;
         sweepVersion = -1;
@@ -383,6 +370,7 @@ public sealed class PhysicsBody
         }
     }
 
+    /// <summary>Where the solid colliders' centre of mass lies in the body's frame, worked out before any shape is placed.</summary>
     private Vector3 CenterOfSolids()
     {
         var total = 0f;
@@ -390,14 +378,20 @@ public sealed class PhysicsBody
         foreach (var collider in colliders)
         {
             if (!GivesMass(collider)) continue;
-            foreach (var shape in collider.Shapes)
-            {
-                shape.CalculateMassInertia(out _, out var center, out var volume);
-                total += volume;
-                weighted += center.ToNumerics() * volume;
-            }
+            var (volume, moment) = collider.Geometry.MassAt(collider.Placement);
+            total += volume;
+            weighted += moment;
         }
         return total > 0f ? weighted / total : Vector3.Zero;
+    }
+
+    private void AddShapes(bool givingMass)
+    {
+        foreach (var collider in colliders)
+            if (GivesMass(collider) == givingMass) shapeBuffer.AddRange(collider.Shapes);
+        if (shapeBuffer.Count == 0) return;
+        Jitter!.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
+        shapeBuffer.Clear();
     }
 
     private static bool GivesMass(PhysicsCollider collider) => collider.Participates && !collider.IsTrigger && collider.Geometry.HasVolume;

@@ -17,6 +17,9 @@ public sealed class Rigidbody : Component
     private AxisLock constraints;
     private ContinuousDetection continuousDetection = ContinuousDetection.WhenFast;
 
+    // Every piece of a sliced fruit looks for colliders already in the world below it; one list serves them all.
+    [ThreadStatic] private static List<Collider>? collidersBelow;
+
     [NonSerialized] private PhysicsModule? module;
     [NonSerialized] private PhysicsBody? body;
     [NonSerialized] private List<Collider> colliders = new();
@@ -148,8 +151,12 @@ public sealed class Rigidbody : Component
         body.Locks = constraints;
         body.ContinuousDetection = continuousDetection;
         module.Add(this);
-        foreach (var collider in GetComponentsInChildren<Collider>())
+        var below = collidersBelow ??= new List<Collider>();
+        below.Clear();
+        SceneObject.CollectInChildren(below, includeInactive: false);
+        foreach (var collider in below)
             if (collider.Physics is not null && ReferenceEquals(collider.FindRigidbody(), this)) collider.Reattach();
+        below.Clear();
     }
 
     protected internal override void OnDisable()
