@@ -155,6 +155,9 @@ public class Transform
         else SceneObject.Engine.Lifecycle.Deactivate(SceneObject);
     }
 
+    /// <summary>Room for <paramref name="count"/> children, for a copy that knows how many it will get.</summary>
+    internal void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     internal void AttachToParent(Transform parent)
     {
         Parent = parent;

@@ -75,6 +75,8 @@ public static class ObjectCloner
         copy.Transform.LocalRotation = source.Transform.LocalRotation;
         copy.Transform.LocalScale = source.Transform.LocalScale;
         if (!source.ActiveSelf) copy.SetActive(false);
+        copy.ReserveComponents(source.Components.Count);
+        copy.Transform.ReserveChildren(source.Transform.ChildCount);
         foreach (var component in source.Components)
         {
             var clone = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
