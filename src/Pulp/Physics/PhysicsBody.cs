@@ -12,7 +12,8 @@ namespace Pulp.Physics;
 public sealed class PhysicsBody
 {
     private readonly List<PhysicsCollider> colliders = new();
-    private readonly List<RigidBodyShape> shapeBuffer = new();
+    private readonly Action<Arbiter> beginCollide;
+    private readonly Action<Arbiter> endCollide;
     private BodyMotion motion;
     private Vector3 framePosition;
     private Quaternion frameRotation;
@@ -40,6 +41,8 @@ public sealed class PhysicsBody
         this.motion = motion;
         framePosition = position;
         frameRotation = Quaternion.Normalize(rotation);
+        beginCollide = OnBeginCollide;
+        endCollide = OnEndCollide;
         AddToWorld();
     }
 
@@ -237,9 +240,10 @@ public sealed class PhysicsBody
     public void Remove()
     {
         if (IsRemoved) return;
+        // Marked first, so that its colliders leave without rebuilding the shapes of a body that is going.
+        IsRemoved = true;
         foreach (var collider in colliders.ToArray()) collider.Remove();
         RemoveFromWorld();
-        IsRemoved = true;
         World.Forget(this);
     }
 
@@ -257,7 +261,7 @@ public sealed class PhysicsBody
     {
         World.Unregister(collider);
         colliders.Remove(collider);
-        RebuildShapes();
+        if (!IsRemoved) RebuildShapes();
     }
 
     internal void BeginStep(float dt)
@@ -388,10 +392,7 @@ public sealed class PhysicsBody
     private void AddShapes(bool givingMass)
     {
         foreach (var collider in colliders)
-            if (GivesMass(collider) == givingMass) shapeBuffer.AddRange(collider.Shapes);
-        if (shapeBuffer.Count == 0) return;
-        Jitter!.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
-        shapeBuffer.Clear();
+            if (GivesMass(collider) == givingMass && collider.Shapes.Count > 0) Jitter!.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
     }
 
     private static bool GivesMass(PhysicsCollider collider) => collider.Participates && !collider.IsTrigger && collider.Geometry.HasVolume;
@@ -405,19 +406,24 @@ public sealed class PhysicsBody
         jitter.AffectedByGravity = useGravity;
         ApplyContinuousDetection();
         jitter.AllowedMotion = locks.ToAllowedMotion();
-        jitter.BeginCollide += arbiter =>
-        {
-            if (ReferenceEquals(arbiter.Body1, jitter)) World.Contacts.OnArbiterBegin(arbiter);
-        };
-        jitter.EndCollide += arbiter =>
-        {
-            if (ReferenceEquals(arbiter.Body1, jitter)) World.Contacts.OnArbiterEnd(arbiter);
-        };
+        jitter.BeginCollide += beginCollide;
+        jitter.EndCollide += endCollide;
         ApplyDamping();
         jitter.Orientation = frameRotation.ToJ();
         jitter.Position = framePosition.ToJ();
         centerOfMass = Vector3.Zero;
         RebuildShapes();
+    }
+
+    // Both bodies of a contact hear of it; the first one reports it.
+    private void OnBeginCollide(Arbiter arbiter)
+    {
+        if (ReferenceEquals(arbiter.Body1, Jitter)) World.Contacts.OnArbiterBegin(arbiter);
+    }
+
+    private void OnEndCollide(Arbiter arbiter)
+    {
+        if (ReferenceEquals(arbiter.Body1, Jitter)) World.Contacts.OnArbiterEnd(arbiter);
     }
 
     private void RemoveFromWorld()
