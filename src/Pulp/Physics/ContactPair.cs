@@ -39,6 +39,9 @@ public sealed class ContactPair
     /// <summary>The trigger pair's last overlap test that found the shapes overlapping.</summary>
     internal OverlapWitness? Witness { get; set; }
 
+    /// <summary>Kept touching without a test, its sides having stood still since the overlap test last found it; any move of either lets it go.</summary>
+    internal bool Held { get; set; }
+
     internal int EvaluatedStep { get; set; }
 
     /// <summary>The first step of the current run of steps without contact, or -1 while touching.</summary>
@@ -64,6 +67,7 @@ public sealed class ContactPair
         Reported = false;
         Delivered = false;
         Removed = false;
+        Held = false;
         Witness?.Forget();
     }
 

@@ -68,6 +68,30 @@ internal sealed class ContactTracker(PhysicsWorld world)
         Queue(pair);
     }
 
+    /// <summary>
+    /// Keeps a pair that the overlap test found last step, and whose sides have not moved since, touching without
+    /// testing or evaluating it again each step; <see cref="Release"/> undoes that once either side moves.
+    /// </summary>
+    public void Hold(ContactPair pair)
+    {
+        if (pair.Held) return;
+        pair.Held = true;
+        pair.First.Body.HeldPairs++;
+        pair.Second.Body.HeldPairs++;
+    }
+
+    /// <summary>Hands every held pair of a body that moves back to the overlap test, which must find them again to keep them.</summary>
+    public void Release(PhysicsBody body)
+    {
+        foreach (var collider in body.Colliders)
+            foreach (var pair in collider.Pairs)
+                if (pair.Held)
+                {
+                    Unhold(pair);
+                    Queue(pair);
+                }
+    }
+
     /// <summary>Replaces the library-side counts of a body's pairs with the contacts it really has now.</summary>
     public void Recount(PhysicsBody body)
     {
@@ -103,7 +127,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
         foreach (var pair in toEvaluate)
         {
             if (pair.Removed) continue;
-            if (pair.ArbiterCount > 0 || pair.SeenStep == step)
+            if (pair.ArbiterCount > 0 || pair.SeenStep == step || pair.Held)
             {
                 // The overlap test must look again next step to notice the end.
                 if (pair.SeenStep == step) recheckNext.Add(pair);
@@ -171,11 +195,20 @@ internal sealed class ContactTracker(PhysicsWorld world)
     {
         if (pair.Removed) return;
         pair.Removed = true;
+        Unhold(pair);
         pairs.Remove(Key(pair.First, pair.Second));
         pair.First.Pairs.Remove(pair);
         pair.Second.Pairs.Remove(pair);
         if (pair.Delivered) ends.Add(pair);
         retired.Add(pair);
+    }
+
+    private static void Unhold(ContactPair pair)
+    {
+        if (!pair.Held) return;
+        pair.Held = false;
+        pair.First.Body.HeldPairs--;
+        pair.Second.Body.HeldPairs--;
     }
 
     private ContactPair GetOrAdd(PhysicsCollider a, PhysicsCollider b)

@@ -56,16 +56,17 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
     }
 
     /// <summary>
-    /// A pair in which neither body moved keeps last step's answer. Reading that from the collider's own pairs spares
-    /// a still collider the lookups for every still shape its bounds overlap, which is most of them.
+    /// A pair in which neither body moved keeps last step's answer, and is then held with no work per step until either
+    /// side moves. Reading that from the collider's own pairs spares a still collider the lookups for every still shape
+    /// its bounds overlap, which is most of them.
     /// </summary>
     private void KeepStillPairs(PhysicsCollider collider, int step)
     {
         foreach (var pair in collider.Pairs)
         {
-            if (pair.SeenStep != step - 1) continue;
+            if (pair.Held || pair.SeenStep != step - 1) continue;
             var other = pair.Other(collider);
-            if (other.Shapes.Count > 0 && !other.Body.MovesIn(step) && Handles(collider, other)) contacts.MarkSeen(pair);
+            if (other.Shapes.Count > 0 && !other.Body.MovesIn(step) && Handles(collider, other)) contacts.Hold(pair);
         }
     }
 

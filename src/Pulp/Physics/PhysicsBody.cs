@@ -198,6 +198,9 @@ public sealed class PhysicsBody
     /// </summary>
     internal int StepsUntilRecount { get; set; }
 
+    /// <summary>How many of its colliders' pairs the contact tracker holds without testing them while the body stands still.</summary>
+    internal int HeldPairs { get; set; }
+
     /// <summary>Moves the body to <paramref name="position"/> during the next step (kinematic: by velocity, pushing what it meets).</summary>
     public void MovePosition(Vector3 position) => movePosition = position;
 

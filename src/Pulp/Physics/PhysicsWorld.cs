@@ -145,6 +145,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             body.EndStep();
             if (body.Motion != BodyMotion.Dynamic && body.MovesIn(StepIndex)) movingFixedBodies.Add(body);
+            if (body.HeldPairs > 0 && body.MovesIn(StepIndex)) Contacts.Release(body);
             if (body.StepsUntilRecount > 0 && --body.StepsUntilRecount == 0) Contacts.Recount(body);
         }
         scanner.Scan(colliders, movingFixedBodies);
