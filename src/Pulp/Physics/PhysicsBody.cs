@@ -240,6 +240,7 @@ public sealed class PhysicsBody
     public void Remove()
     {
         if (IsRemoved) return;
+        if (Jitter is not null) WakeTouchingBodies();
         // Marked first, so that its colliders leave without rebuilding the shapes of a body that is going.
         IsRemoved = true;
         foreach (var collider in colliders.ToArray()) collider.Remove();
@@ -352,7 +353,7 @@ public sealed class PhysicsBody
         StepsUntilRecount = 2;
     }
 
-    /// <summary>Bodies resting on the old shapes must wake to find the new ones, or they would hang in the air asleep.</summary>
+    /// <summary>Bodies resting on the old shapes must wake to find the new ones (or none), or they would hang in the air asleep.</summary>
     private void WakeTouchingBodies()
     {
         if (motion != BodyMotion.Static) Jitter!.SetActivationState(true);
