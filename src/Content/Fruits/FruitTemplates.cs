@@ -36,6 +36,8 @@ public static class FruitTemplates
         fruit.piecesParent = new SceneObject("Pieces", root.Transform).Transform;
         foreach (var (shape, i) in model.Pieces.Select((s, i) => (s, i)))
             fruit.pieces.Add(Piece(fruit.piecesParent, $"Piece {i}", shape, skin));
+        // Authored hidden as well: shown in a copy, the pieces' bodies would join the world before the fruit hides them.
+        fruit.piecesParent.SceneObject.SetActive(false);
 
         fruit.particle = Effects.JuiceBurst(root.Transform, "Burst", look.Juice, 22);
         fruit.crashParticle = Effects.JuiceBurst(root.Transform, "Crash", look.Juice, 36).SceneObject;

@@ -80,12 +80,10 @@ public class Fruit : Component, ISlicable
         fullMeshCollider.SceneObject.SetActive(false);
     }
 
-    private void FadeSplash()
-    {
-        var splash = splashRenderer;
-        Tweens.FadeTo(() => splash.Color, color => splash.Color = color, 0f, SplashFadeDuration)
+    private void FadeSplash() =>
+        splashRenderer.FadeTo(0f, SplashFadeDuration)
             .SetDelay(SplashFadeDelay)
-            .SetTarget(splash)
-            .OnComplete(() => splash.SceneObject.SetActive(false));
-    }
+            .OnComplete(HideSplash);
+
+    private void HideSplash() => splashRenderer.SceneObject.SetActive(false);
 }

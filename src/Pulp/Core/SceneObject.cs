@@ -84,6 +84,9 @@ public sealed class SceneObject : EngineObject
 
     internal void Detach(Component component) => components.Remove(component);
 
+    /// <summary>Room for <paramref name="count"/> components, for a copy that knows how many it will get.</summary>
+    internal void ReserveComponents(int count) => components.EnsureCapacity(count);
+
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)

@@ -5,7 +5,10 @@ namespace Pulp;
 /// <summary>Placement of a <see cref="SceneObject"/> relative to its parent, and its place among siblings.</summary>
 public class Transform
 {
-    private readonly List<Transform> children = new();
+    // Most objects are leaves: their list is made with their first child.
+    private static readonly List<Transform> NoChildren = new();
+
+    private List<Transform>? children;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -21,11 +24,11 @@ public class Transform
     /// <summary>Changes whenever this transform's place, turn or scale in the world may have changed, so a reader can skip unchanged ones.</summary>
     internal int WorldVersion { get; private set; }
 
-    public int ChildCount => children.Count;
+    public int ChildCount => children?.Count ?? 0;
 
-    public Transform GetChild(int index) => children[index];
+    public Transform GetChild(int index) => (children ?? NoChildren)[index];
 
-    public ReadOnlyListView<Transform> Children => new(children);
+    public ReadOnlyListView<Transform> Children => new(children ?? NoChildren);
 
     public Vector3 LocalPosition
     {
@@ -98,14 +101,15 @@ public class Transform
 
     public int SiblingIndex
     {
-        get => Parent is null ? SceneObject.Scene.RootIndexOf(SceneObject) : Parent.children.IndexOf(this);
+        get => Parent is null ? SceneObject.Scene.RootIndexOf(SceneObject) : Parent.children!.IndexOf(this);
         set
         {
             if (Parent is null) SceneObject.Scene.MoveRoot(SceneObject, value);
             else
             {
-                Parent.children.Remove(this);
-                Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+                var siblings = Parent.children!;
+                siblings.Remove(this);
+                siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
             }
         }
     }
@@ -134,7 +138,7 @@ public class Transform
         var wasActive = SceneObject.ActiveInHierarchy;
 
         if (Parent is null) SceneObject.Scene.RemoveRoot(SceneObject);
-        else Parent.children.Remove(this);
+        else Parent.children!.Remove(this);
 
         Parent = null;
         if (parent is null) SceneObject.Scene.AddRoot(SceneObject);
@@ -155,10 +159,16 @@ public class Transform
         else SceneObject.Engine.Lifecycle.Deactivate(SceneObject);
     }
 
+    /// <summary>Room for <paramref name="count"/> children, for a copy that knows how many it will get.</summary>
+    internal void ReserveChildren(int count)
+    {
+        if (count > 0) (children ??= new List<Transform>(count)).EnsureCapacity(count);
+    }
+
     internal void AttachToParent(Transform parent)
     {
         Parent = parent;
-        parent.children.Add(this);
+        (parent.children ??= new List<Transform>()).Add(this);
         SetSceneRecursive(parent.SceneObject.Scene);
         MarkWorldDirty();
     }
@@ -166,21 +176,23 @@ public class Transform
     internal void DetachFromParent()
     {
         if (Parent is null) SceneObject.Scene.RemoveRoot(SceneObject);
-        else Parent.children.Remove(this);
+        else Parent.children!.Remove(this);
         Parent = null;
     }
 
     internal void SetSceneRecursive(Scenes.Scene scene)
     {
         SceneObject.Scene = scene;
+        if (children is null) return;
         foreach (var child in children) child.SetSceneRecursive(scene);
     }
 
     private void MarkWorldDirty()
     {
         WorldVersion++;
-        if (worldDirty && children.Count == 0) return;
+        if (worldDirty && ChildCount == 0) return;
         worldDirty = true;
+        if (children is null) return;
         foreach (var child in children) child.MarkWorldDirty();
     }
 

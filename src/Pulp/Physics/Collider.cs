@@ -143,10 +143,8 @@ public abstract class Collider : Component
         attached = FindRigidbody();
         attached?.Adopt(this);
         var (body, placement) = Target();
-        physics = module.World.CreateCollider(body, geometry, placement);
+        physics = module.World.CreateCollider(body, geometry, placement, isTrigger, SceneObject.Layer);
         physics.Owner = this;
-        if (isTrigger) physics.IsTrigger = true;
-        if (SceneObject.Layer != 0) physics.Layer = SceneObject.Layer;
         physics.Friction = friction;
         physics.Bounciness = bounciness;
         module.Add(this);

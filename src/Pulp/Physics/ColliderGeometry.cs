@@ -12,6 +12,24 @@ public abstract class ColliderGeometry
 
     internal abstract void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into);
 
+    [ThreadStatic] private static List<RigidBodyShape>? measured;
+
+    /// <summary>The volume of the solid placed as given, and its centre times that volume: what a body's centre of mass adds up.</summary>
+    internal virtual (float Volume, Vector3 Moment) MassAt(in ShapePlacement placement)
+    {
+        var shapes = measured ??= new List<RigidBodyShape>(1);
+        BuildShapes(placement, shapes);
+        var (volume, moment) = (0f, Vector3.Zero);
+        foreach (var shape in shapes)
+        {
+            shape.CalculateMassInertia(out _, out var center, out var shapeVolume);
+            volume += shapeVolume;
+            moment += center.ToNumerics() * shapeVolume;
+        }
+        shapes.Clear();
+        return (volume, moment);
+    }
+
     /// <summary>Places a shape built around the collider's origin, wrapping it only when it is not already in place.</summary>
     private protected static RigidBodyShape Place(RigidBodyShape shape, in ShapePlacement placement, Vector3 center, Quaternion ownRotation)
     {
@@ -79,6 +97,13 @@ public sealed class ConvexMeshGeometry(MeshData mesh) : ColliderGeometry
     public MeshData Mesh { get; } = mesh ?? throw new ArgumentNullException(nameof(mesh));
 
     internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into) => into.Add(Mesh.HullAt(placement));
+
+    /// <summary>Read from the hull kept for the placement, with no copy of it made.</summary>
+    internal override (float Volume, Vector3 Moment) MassAt(in ShapePlacement placement)
+    {
+        Mesh.KeptHullAt(placement).CalculateMassInertia(out _, out var center, out var volume);
+        return (volume, center.ToNumerics() * volume);
+    }
 }
 
 /// <summary>A mesh's triangles as they are, for a solid that never moves (or moves only kinematically).</summary>

@@ -7,7 +7,7 @@ namespace Pulp.Physics;
 /// <summary>Plain mesh input for mesh colliders: vertex positions and three indices per triangle.</summary>
 public sealed class MeshData
 {
-    /// <summary>A body places its hull twice (before and after finding its centre of mass); a few more cover rescaled copies.</summary>
+    /// <summary>A body measures its hull where the collider sits and places it about its centre of mass; a few more cover rescaled copies.</summary>
     private const int MaxKeptHulls = 4;
 
     private readonly List<(ShapePlacement Placement, PointCloudShape Hull)> hulls = new();
@@ -33,15 +33,18 @@ public sealed class MeshData
     /// building it, and every copy of a piece places the same mesh the same way, so each placement is worked out once
     /// and later bodies get a copy that shares its points (the vertices are read once, at the first build).
     /// </summary>
-    internal PointCloudShape HullAt(in ShapePlacement placement)
+    internal PointCloudShape HullAt(in ShapePlacement placement) => KeptHullAt(placement).Clone();
+
+    /// <summary>The hull worked out for the placement, shared: never given to a body.</summary>
+    internal PointCloudShape KeptHullAt(in ShapePlacement placement)
     {
         foreach (var (at, hull) in hulls)
-            if (at == placement) return hull.Clone();
+            if (at == placement) return hull;
         var points = new JVector[Vertices.Length];
         for (var i = 0; i < points.Length; i++) points[i] = placement.Apply(Vertices[i]).ToJ();
         var built = new PointCloudShape(points);
         if (hulls.Count == MaxKeptHulls) hulls.RemoveAt(0);
         hulls.Add((placement, built));
-        return built.Clone();
+        return built;
     }
 }

@@ -12,7 +12,8 @@ namespace Pulp.Physics;
 public sealed class PhysicsBody
 {
     private readonly List<PhysicsCollider> colliders = new();
-    private readonly List<RigidBodyShape> shapeBuffer = new();
+    private readonly Action<Arbiter> beginCollide;
+    private readonly Action<Arbiter> endCollide;
     private BodyMotion motion;
     private Vector3 framePosition;
     private Quaternion frameRotation;
@@ -38,6 +39,8 @@ public sealed class PhysicsBody
         this.motion = motion;
         framePosition = position;
         frameRotation = Quaternion.Normalize(rotation);
+        beginCollide = OnBeginCollide;
+        endCollide = OnEndCollide;
         AddToWorld();
     }
 
@@ -256,9 +259,11 @@ public sealed class PhysicsBody
     public void Remove()
     {
         if (IsRemoved) return;
+        if (Jitter is not null) WakeTouchingBodies();
+        // Marked first, so that its colliders leave without rebuilding the shapes of a body that is going.
+        IsRemoved = true;
         foreach (var collider in colliders.ToArray()) collider.Remove();
         RemoveFromWorld();
-        IsRemoved = true;
         World.Forget(this);
     }
 
@@ -280,7 +285,7 @@ public sealed class PhysicsBody
     {
         World.Unregister(collider);
         colliders.Remove(collider);
-        RebuildShapes();
+        if (!IsRemoved) RebuildShapes();
     }
 
     /// <returns>Whether the body makes a kinematic move in this step, whose velocities <see cref="EndStep"/> puts back.</returns>
@@ -349,28 +354,15 @@ public sealed class PhysicsBody
         var rotation = Rotation;
         WakeTouchingBodies();
         foreach (var collider in colliders) World.Unregister(collider);
-        Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+        if (Jitter.Shapes.Count > 0) Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
 
-        centerOfMass = Vector3.Zero;
-        BuildAll(Vector3.Zero);
         var center = CenterOfSolids();
-        if (center.LengthSquared() > 1e-10f)
-        {
-            foreach (var collider in colliders) collider.Shapes.Clear();
-            centerOfMass = center;
-            BuildAll(center);
-        }
+        centerOfMass = center.LengthSquared() > 1e-10f ? center : Vector3.Zero;
+        BuildAll(centerOfMass);
 
-        shapeBuffer.Clear();
-        foreach (var collider in colliders)
-            if (GivesMass(collider)) shapeBuffer.AddRange(collider.Shapes);
-        Jitter.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
+        AddShapes(givingMass: true);
         Jitter.SetMassInertia(mass);
-        shapeBuffer.Clear();
-        foreach (var collider in colliders)
-            if (!GivesMass(collider)) shapeBuffer.AddRange(collider.Shapes);
-        Jitter.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
-        shapeBuffer.Clear();
+        AddShapes(givingMass: false);
 
         NeedsPairFilter = false;
         ownThickness = float.PositiveInfinity;
@@ -386,7 +378,7 @@ public sealed class PhysicsBody
         World.ScheduleRecount(this);
     }
 
-    /// <summary>Bodies resting on the old shapes must wake to find the new ones, or they would hang in the air asleep.</summary>
+    /// <summary>Bodies resting on the old shapes must wake to find the new ones (or none), or they would hang in the air asleep.</summary>
     private void WakeTouchingBodies()
     {
         if (motion != BodyMotion.Static) Jitter!.SetActivationState(true);
@@ -408,6 +400,7 @@ public sealed class PhysicsBody
         }
     }
 
+    /// <summary>Where the solid colliders' centre of mass lies in the body's frame, worked out before any shape is placed.</summary>
     private Vector3 CenterOfSolids()
     {
         var total = 0f;
@@ -415,14 +408,17 @@ public sealed class PhysicsBody
         foreach (var collider in colliders)
         {
             if (!GivesMass(collider)) continue;
-            foreach (var shape in collider.Shapes)
-            {
-                shape.CalculateMassInertia(out _, out var center, out var volume);
-                total += volume;
-                weighted += center.ToNumerics() * volume;
-            }
+            var (volume, moment) = collider.Geometry.MassAt(collider.Placement);
+            total += volume;
+            weighted += moment;
         }
         return total > 0f ? weighted / total : Vector3.Zero;
+    }
+
+    private void AddShapes(bool givingMass)
+    {
+        foreach (var collider in colliders)
+            if (GivesMass(collider) == givingMass && collider.Shapes.Count > 0) Jitter!.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
     }
 
     private static bool GivesMass(PhysicsCollider collider) => collider.Participates && !collider.IsTrigger && collider.Geometry.HasVolume;
@@ -436,19 +432,24 @@ public sealed class PhysicsBody
         jitter.AffectedByGravity = useGravity;
         ApplyContinuousDetection();
         jitter.AllowedMotion = locks.ToAllowedMotion();
-        jitter.BeginCollide += arbiter =>
-        {
-            if (ReferenceEquals(arbiter.Body1, jitter)) World.Contacts.OnArbiterBegin(arbiter);
-        };
-        jitter.EndCollide += arbiter =>
-        {
-            if (ReferenceEquals(arbiter.Body1, jitter)) World.Contacts.OnArbiterEnd(arbiter);
-        };
+        jitter.BeginCollide += beginCollide;
+        jitter.EndCollide += endCollide;
         ApplyDamping();
         jitter.Orientation = frameRotation.ToJ();
         jitter.Position = framePosition.ToJ();
         centerOfMass = Vector3.Zero;
         RebuildShapes();
+    }
+
+    // Both bodies of a contact hear of it; the first one reports it.
+    private void OnBeginCollide(Arbiter arbiter)
+    {
+        if (ReferenceEquals(arbiter.Body1, Jitter)) World.Contacts.OnArbiterBegin(arbiter);
+    }
+
+    private void OnEndCollide(Arbiter arbiter)
+    {
+        if (ReferenceEquals(arbiter.Body1, Jitter)) World.Contacts.OnArbiterEnd(arbiter);
     }
 
     private void RemoveFromWorld()

@@ -16,12 +16,14 @@ public sealed class PhysicsCollider
     private float friction = 0.6f;
     private float bounciness;
 
-    internal PhysicsCollider(int id, PhysicsBody body, ColliderGeometry geometry, ShapePlacement placement)
+    internal PhysicsCollider(int id, PhysicsBody body, ColliderGeometry geometry, ShapePlacement placement, bool isTrigger, int layer)
     {
         Id = id;
         Body = body;
         this.geometry = geometry;
         this.placement = placement;
+        this.isTrigger = isTrigger;
+        this.layer = CheckLayer(layer);
     }
 
     /// <summary>Creation order within the world; orders the two sides of a contact pair.</summary>
@@ -72,8 +74,7 @@ public sealed class PhysicsCollider
         get => layer;
         set
         {
-            if (value is < 0 or >= LayerCollisionMatrix.LayerCount) throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0 to 31.");
-            if (layer == value) return;
+            if (layer == CheckLayer(value)) return;
             layer = value;
             Refilter();
         }
@@ -145,6 +146,9 @@ public sealed class PhysicsCollider
         Body.Detach(this);
         Body.World.Forget(this);
     }
+
+    private static int CheckLayer(int layer) =>
+        layer is >= 0 and < LayerCollisionMatrix.LayerCount ? layer : throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer is 0 to 31.");
 
     /// <summary>A change of what the collider touches ends its contacts; they begin again if they still hold.</summary>
     private void Refilter()

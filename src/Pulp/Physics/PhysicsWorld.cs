@@ -106,12 +106,13 @@ public sealed class PhysicsWorld : IDisposable
         return body;
     }
 
-    public PhysicsCollider CreateCollider(PhysicsBody body, ColliderGeometry geometry, ShapePlacement? placement = null)
+    /// <summary>A new collider on <paramref name="body"/>; its shapes are built once, as a trigger or not and on its layer from the start.</summary>
+    public PhysicsCollider CreateCollider(PhysicsBody body, ColliderGeometry geometry, ShapePlacement? placement = null, bool isTrigger = false, int layer = 0)
     {
         ArgumentNullException.ThrowIfNull(body);
         ArgumentNullException.ThrowIfNull(geometry);
         if (!ReferenceEquals(body.World, this) || body.IsRemoved) throw new ArgumentException("The body is not in this world.", nameof(body));
-        var collider = new PhysicsCollider(nextColliderId++, body, geometry, placement ?? ShapePlacement.Identity);
+        var collider = new PhysicsCollider(nextColliderId++, body, geometry, placement ?? ShapePlacement.Identity, isTrigger, layer);
         colliders.Add(collider);
         body.Attach(collider);
         return collider;

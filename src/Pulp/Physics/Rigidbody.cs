@@ -17,6 +17,9 @@ public sealed class Rigidbody : Component
     private AxisLock constraints;
     private ContinuousDetection continuousDetection = ContinuousDetection.WhenFast;
 
+    // Every piece of a sliced fruit walks its colliders as it joins the world and as it leaves; one list serves them all.
+    [ThreadStatic] private static List<Collider>? scratch;
+
     [NonSerialized] private PhysicsModule? module;
     [NonSerialized] private PhysicsBody? body;
     [NonSerialized] private List<Collider> colliders = new();
@@ -150,8 +153,11 @@ public sealed class Rigidbody : Component
         body.Locks = constraints;
         body.ContinuousDetection = continuousDetection;
         module.Add(this);
-        foreach (var collider in GetComponentsInChildren<Collider>())
+        var below = TakeScratch();
+        SceneObject.CollectInChildren(below, includeInactive: false);
+        foreach (var collider in below)
             if (collider.Physics is not null && ReferenceEquals(collider.FindRigidbody(), this)) collider.Reattach();
+        below.Clear();
     }
 
     protected internal override void OnDisable()
@@ -160,13 +166,26 @@ public sealed class Rigidbody : Component
         module!.Remove(this);
         var leaving = body;
         body = null;
-        foreach (var collider in colliders.ToArray())
-        {
-            if (collider.IsActiveAndEnabled && !collider.SceneObject.IsBeingDestroyed) collider.Reattach();
-            else collider.Leave();
-        }
-        colliders.Clear();
+        var own = TakeScratch();
+        own.AddRange(colliders);
+        foreach (var collider in own)
+            if (Stays(collider)) collider.Reattach();
+        // Gone before the others leave, so that the body's shapes are not rebuilt for each of them.
         leaving.Remove();
+        foreach (var collider in own)
+            if (!Stays(collider)) collider.Leave();
+        own.Clear();
+        colliders.Clear();
+    }
+
+    /// <summary>A collider still in the world when its body goes moves to the next body up, or becomes static.</summary>
+    private static bool Stays(Collider collider) => collider.IsActiveAndEnabled && !collider.SceneObject.IsBeingDestroyed;
+
+    private static List<Collider> TakeScratch()
+    {
+        var list = scratch ??= new List<Collider>();
+        list.Clear();
+        return list;
     }
 
     internal void Adopt(Collider collider)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Pulp.Rendering;
@@ -35,14 +36,17 @@ public sealed class ParticleSystem : Renderer
 
     private static readonly Lazy<Texture2D> SoftDot = new(() => TextureFactory.SoftDot(32).Texture);
 
-    [NonSerialized] private List<Particle> particles = [];
+    // Rented while particles are out and given back once the last has died: a burst shown by every sliced fruit
+    // then reuses the storage of the bursts before it.
+    [NonSerialized] private Particle[] particles = [];
+    [NonSerialized] private int count;
     [NonSerialized] private float playTime;
     [NonSerialized] private float emitDebt;
     [NonSerialized] private bool playing;
 
     public bool IsPlaying => playing;
-    public int ParticleCount => particles.Count;
-    public IReadOnlyList<Particle> Particles => particles;
+    public int ParticleCount => count;
+    public IReadOnlyList<Particle> Particles => new ArraySegment<Particle>(particles, 0, count);
     public int EffectiveMaxParticles => Math.Min(MaxParticles, QualitySettings.Current.MaxParticlesPerSystem);
 
     public override bool IsTransparent => true;
@@ -50,7 +54,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Restarts: clears live particles and emits the burst.</summary>
     public void Play()
     {
-        particles.Clear();
+        count = 0;
         playing = true;
         playTime = 0;
         emitDebt = 0;
@@ -60,26 +64,25 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Stops emitting; particles already out live on.</summary>
     public void Stop() => playing = false;
 
-    public void Clear() => particles.Clear();
+    public void Clear() => count = 0;
 
     public void Emit(int count)
     {
         var origin = Transform.Position;
-        var room = Math.Min(count, EffectiveMaxParticles - particles.Count);
+        var room = Math.Min(count, EffectiveMaxParticles - this.count);
         if (room <= 0) return;
-        // A burst grows the list once, to its size, rather than doubling its way there.
-        particles.EnsureCapacity(particles.Count + room);
+        Reserve(this.count + room);
         for (var i = 0; i < room; i++)
         {
             var direction = RandomDirection();
-            particles.Add(new Particle
+            particles[this.count++] = new Particle
             {
                 Position = origin + direction * ShapeRadius,
                 Velocity = direction * StartSpeed.Random(),
                 Lifetime = MathF.Max(StartLifetime.Random(), 1e-4f),
                 StartSize = StartSize.Random(),
                 Color = StartColor,
-            });
+            };
         }
     }
 
@@ -88,20 +91,23 @@ public sealed class ParticleSystem : Renderer
     {
         if (dt <= 0) return;
         var gravity = new Vector3(0, -Gravity * GravityModifier, 0);
-        for (var i = particles.Count - 1; i >= 0; i--)
+        for (var i = count - 1; i >= 0; i--)
         {
-            var p = particles[i];
+            ref var p = ref particles[i];
             p.Age += dt;
             if (p.Age >= p.Lifetime)
             {
-                particles.RemoveAt(i);
+                Array.Copy(particles, i + 1, particles, i, --count - i);
                 continue;
             }
             p.Velocity += gravity * dt;
             p.Position += p.Velocity * dt;
-            particles[i] = p;
         }
-        if (!playing) return;
+        if (!playing)
+        {
+            if (count == 0) GiveBack();
+            return;
+        }
         playTime += dt;
         if (!Looping && playTime >= Duration)
         {
@@ -116,9 +122,9 @@ public sealed class ParticleSystem : Renderer
 
     public override void Draw(IRenderBackend backend, Camera camera)
     {
-        if (particles.Count == 0) return;
-        Span<Billboard> billboards = particles.Count <= 1024 ? stackalloc Billboard[particles.Count] : new Billboard[particles.Count];
-        for (var i = 0; i < particles.Count; i++)
+        if (count == 0) return;
+        Span<Billboard> billboards = count <= 1024 ? stackalloc Billboard[count] : new Billboard[count];
+        for (var i = 0; i < count; i++)
         {
             var p = particles[i];
             var life = p.Age / p.Lifetime;
@@ -135,6 +141,22 @@ public sealed class ParticleSystem : Renderer
     }
 
     protected internal override void OnUpdate() => Simulate(Time.DeltaTime);
+
+    /// <summary>Room for <paramref name="needed"/> particles, grown once to the size a burst asks for.</summary>
+    private void Reserve(int needed)
+    {
+        if (particles.Length >= needed) return;
+        var bigger = ArrayPool<Particle>.Shared.Rent(needed);
+        Array.Copy(particles, bigger, count);
+        GiveBack();
+        particles = bigger;
+    }
+
+    private void GiveBack()
+    {
+        if (particles.Length > 0) ArrayPool<Particle>.Shared.Return(particles);
+        particles = [];
+    }
 
     private static Vector3 RandomDirection()
     {

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Reflection;
 
 namespace Pulp.Templates;
 
@@ -13,8 +12,6 @@ namespace Pulp.Templates;
 /// </summary>
 public static class ObjectCloner
 {
-    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
-
     // A fruit's copy maps a hundred and more originals: a map grown afresh for every copy was half of what copying allocated.
     private static readonly Stack<Dictionary<object, object>> SpareMaps = new();
 
@@ -78,6 +75,8 @@ public static class ObjectCloner
         copy.Transform.LocalRotation = source.Transform.LocalRotation;
         copy.Transform.LocalScale = source.Transform.LocalScale;
         if (!source.ActiveSelf) copy.SetActive(false);
+        copy.ReserveComponents(source.Components.Count);
+        copy.Transform.ReserveChildren(source.Transform.ChildCount);
         foreach (var component in source.Components)
         {
             var clone = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
@@ -91,8 +90,9 @@ public static class ObjectCloner
 
     private static void CopyFields(object from, object to, Dictionary<object, object> map)
     {
-        foreach (var field in FieldsOf(from.GetType()))
-            field.SetValue(to, CopyValue(field.GetValue(from), map));
+        var copier = FieldCopier.For(from.GetType());
+        copier.CopyValues(from, to);
+        foreach (var field in copier.References) field.SetValue(to, CopyValue(field.GetValue(from), map));
     }
 
     private static object? CopyValue(object? value, Dictionary<object, object> map)
@@ -124,20 +124,5 @@ public static class ObjectCloner
         var plain = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
         CopyFields(value, plain, map);
         return plain;
-    }
-
-    /// <summary>Instance fields a copy carries: the class's own and its bases' down to the engine's component base.</summary>
-    private static FieldInfo[] FieldsOf(Type type)
-    {
-        lock (FieldCache)
-        {
-            if (FieldCache.TryGetValue(type, out var cached)) return cached;
-            var fields = new List<FieldInfo>();
-            for (var t = type; t is not null && t != typeof(Component) && t != typeof(EngineObject) && t != typeof(object); t = t.BaseType)
-                foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!field.IsDefined(typeof(NonSerializedAttribute)) && !typeof(Delegate).IsAssignableFrom(field.FieldType))
-                        fields.Add(field);
-            return FieldCache[type] = fields.ToArray();
-        }
     }
 }

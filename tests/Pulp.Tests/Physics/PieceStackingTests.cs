@@ -56,6 +56,26 @@ public class PieceStackingTests : PhysicsFixture
     }
 
     [Fact]
+    public void APieceAsleepOnAnotherFallsWhenThatOneIsTakenAway()
+    {
+        var ground = Make("ground", new Vector3(0f, -0.5f, 0f));
+        Box(ground, new Vector3(10f, 1f, 10f));
+        var under = Make("under", new Vector3(0f, 0.5f, 0f));
+        Box(under, Vector3.One);
+        Body(under);
+        var top = Make("top", new Vector3(0f, 1.5f, 0f));
+        Box(top, Vector3.One);
+        var resting = Body(top);
+        RunSeconds(3f);
+        Assert.True(resting.IsSleeping);
+
+        under.SetActive(false);
+        RunSeconds(1f);
+
+        Assert.InRange(top.Transform.Position.Y, 0.4f, 0.6f);
+    }
+
+    [Fact]
     public void ReplacingTheBoardMeshUnderARestingPieceKeepsItsContact()
     {
         var board = PieceScene.Board();

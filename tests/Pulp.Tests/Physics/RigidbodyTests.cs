@@ -15,6 +15,49 @@ public class RigidbodyTests : PhysicsFixture
         return body;
     }
 
+    public enum Solid { UnitBox, LongBox, HalfCube, Trigger }
+
+    /// <summary>Solids placed off the body's origin, and where its centre of mass must then be.</summary>
+    public static TheoryData<(Solid Kind, Vector3 At)[], Vector3> OffCentreSolids => new()
+    {
+        { [(Solid.UnitBox, new Vector3(1f, 0f, 0f))], new Vector3(1f, 0f, 0f) },
+        { [(Solid.UnitBox, new Vector3(-1f, 0f, 0f)), (Solid.LongBox, new Vector3(1f, 0f, 0f))], new Vector3(0.5f, 0f, 0f) },
+        { [(Solid.HalfCube, new Vector3(0f, 2f, 0f))], new Vector3(0.25f, 2.25f, 0.25f) },
+        { [(Solid.HalfCube, new Vector3(0f, 2f, 0f)), (Solid.UnitBox, new Vector3(1f, 0f, 0f))], new Vector3(1.03125f, 0.28125f, 0.03125f) / 1.125f },
+        { [(Solid.UnitBox, new Vector3(1f, 0f, 0f)), (Solid.Trigger, new Vector3(-3f, 0f, 0f))], new Vector3(1f, 0f, 0f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OffCentreSolids))]
+    public void TheCentreOfMassIsWhereTheSolidsVolumesBalance((Solid Kind, Vector3 At)[] solids, Vector3 centre)
+    {
+        var obj = Make("body", new Vector3(5f, 0f, 0f));
+        var body = Body(obj, gravity: false);
+        foreach (var (kind, at) in solids)
+        {
+            var part = Make(kind.ToString(), Vector3.Zero, obj.Transform);
+            part.Transform.LocalPosition = at;
+            switch (kind)
+            {
+                case Solid.HalfCube:
+                    var hull = part.AddComponent<MeshCollider>();
+                    hull.Convex = true;
+                    hull.SetMesh([.. from x in new[] { 0f, 0.5f } from y in new[] { 0f, 0.5f } from z in new[] { 0f, 0.5f } select new Vector3(x, y, z)], []);
+                    break;
+                case Solid.LongBox:
+                    Box(part, new Vector3(3f, 1f, 1f));
+                    break;
+                default:
+                    Box(part, Vector3.One, trigger: kind == Solid.Trigger);
+                    break;
+            }
+        }
+
+        var found = body.Body!.CenterOfMass;
+
+        Assert.True(Vector3.Distance(centre, found) < 1e-4f, $"expected {centre}, found {found}");
+    }
+
     [Fact]
     public void VelocityChangeExplosionGivesLightAndHeavyBodiesTheSameSpeed()
     {

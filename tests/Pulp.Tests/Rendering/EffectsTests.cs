@@ -40,6 +40,48 @@ public class EffectsTests : EngineFixture
     }
 
     [Fact]
+    public void Particles_that_die_leave_the_others_as_they_were()
+    {
+        var particles = MakeBurst(3, 0.3f);
+        particles.StartLifetime = FloatRange.Constant(1f);
+        particles.StartColor = Color.FromHex("#40FF60");
+        particles.Emit(2);
+
+        for (var i = 0; i < 5; i++) particles.Simulate(0.1f);
+
+        Assert.Equal(2, particles.ParticleCount);
+        Assert.All(particles.Particles, p => Assert.Equal((1f, 0.5f, Color.FromHex("#40FF60")), (p.Lifetime, p.Age, p.Color), new ApproximateParticle()));
+    }
+
+    [Fact]
+    public void Bursts_shown_one_after_another_each_keep_their_own_particles()
+    {
+        var first = MakeBurst(5, 0.2f, author: p =>
+        {
+            p.StartColor = Color.FromHex("#FF0000");
+            p.Duration = 0.1f;
+        });
+        first.Simulate(0.3f);
+        first.Simulate(0.1f);
+        var second = MakeBurst(5, 1f, author: p => p.StartColor = Color.FromHex("#0000FF"));
+
+        first.Play();
+        first.Simulate(0.1f);
+
+        Assert.Equal((5, 5), (first.ParticleCount, second.ParticleCount));
+        Assert.All(first.Particles, p => Assert.Equal(Color.FromHex("#FF0000"), p.Color));
+        Assert.All(second.Particles, p => Assert.Equal(Color.FromHex("#0000FF"), p.Color));
+    }
+
+    private sealed class ApproximateParticle : IEqualityComparer<(float Lifetime, float Age, Color Color)>
+    {
+        public bool Equals((float Lifetime, float Age, Color Color) x, (float Lifetime, float Age, Color Color) y) =>
+            MathF.Abs(x.Lifetime - y.Lifetime) < 1e-4f && MathF.Abs(x.Age - y.Age) < 1e-4f && x.Color == y.Color;
+
+        public int GetHashCode((float Lifetime, float Age, Color Color) obj) => 0;
+    }
+
+    [Fact]
     public void Particles_fall_with_gravity_and_fade_and_shrink_over_life()
     {
         var particles = MakeBurst(1, 1f, author: p =>

@@ -158,6 +158,57 @@ public class ObjectClonerTests : EngineFixture
         Assert.Equal(1f, tip.Y, 4);
     }
 
+    private enum Mood { Calm, Cross }
+
+    private class Tuning : Component
+    {
+        private static int made;
+
+        private int hidden;
+        public readonly int Serial = ++made;
+        public Vector3 Offset;
+        public Mood Mood;
+        public int? Maybe;
+        public string Label = "";
+        [NonSerialized] public int RunTime = -1;
+
+        public int Hidden
+        {
+            get => hidden;
+            set => hidden = value;
+        }
+    }
+
+    private sealed class FineTuning : Tuning
+    {
+        public Quaternion Turn;
+        public bool Flag;
+    }
+
+    [Fact]
+    public void ValueFieldsOfTheClassAndItsBasesAreCopiedAndNonSerializedOnesKeepTheirStart()
+    {
+        var template = Template.Build("tuned", root =>
+        {
+            var tuning = root.AddComponent<FineTuning>();
+            tuning.Hidden = 7;
+            tuning.Offset = new Vector3(1, 2, 3);
+            tuning.Mood = Mood.Cross;
+            tuning.Maybe = 4;
+            tuning.Label = "fine";
+            tuning.RunTime = 9;
+            tuning.Turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+            tuning.Flag = true;
+        });
+        var original = template.GetRootComponent<FineTuning>()!;
+
+        var copy = template.Instantiate().GetComponent<FineTuning>()!;
+
+        Assert.Equal((original.Serial, 7, new Vector3(1, 2, 3), Mood.Cross, (int?)4, "fine", -1),
+            (copy.Serial, copy.Hidden, copy.Offset, copy.Mood, copy.Maybe, copy.Label, copy.RunTime));
+        Assert.Equal((Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f), true), (copy.Turn, copy.Flag));
+    }
+
     [Fact]
     public void InstantiatingAComponentReturnsTheCopysMatchingComponent()
     {

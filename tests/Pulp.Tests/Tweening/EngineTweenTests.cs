@@ -78,6 +78,23 @@ public class EngineTweenTests : EngineFixture
     }
 
     [Fact]
+    public void ASpriteFadeTweensOnlyItsAlphaAndIsKilledThroughTheSprite()
+    {
+        var sprite = Make("splash").AddComponent<Pulp.Rendering.SpriteRenderer>();
+        sprite.Color = new Color(1, 0, 0, 1);
+        sprite.FadeTo(0f, 1f).SetEase(Ease.Linear);
+        Host.Step(5);
+        sprite.Color = sprite.Color with { G = 1 };
+        Host.Step(2);
+        Assert.Equal((1f, 1f, 0f), (sprite.Color.R, sprite.Color.G, sprite.Color.B));
+        Assert.Equal(0.3f, sprite.Color.A, 4);
+
+        Assert.Equal(1, Tweens.KillTarget(sprite));
+        Host.Step(5);
+        Assert.Equal(0.3f, sprite.Color.A, 4);
+    }
+
+    [Fact]
     public void ATweenIsDroppedSilentlyWhenItsTargetIsDestroyed()
     {
         var obj = Make("doomed");
