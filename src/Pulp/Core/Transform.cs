@@ -24,6 +24,9 @@ public class Transform
     /// <summary>Changes whenever this transform's place, turn or scale in the world may have changed, so a reader can skip unchanged ones.</summary>
     internal int WorldVersion { get; private set; }
 
+    /// <summary>Told of every change of <see cref="WorldVersion"/> and of the object's layer.</summary>
+    internal ITransformWatcher? Watcher { get; set; }
+
     public int ChildCount => children?.Count ?? 0;
 
     public Transform GetChild(int index) => (children ?? NoChildren)[index];
@@ -190,6 +193,7 @@ public class Transform
     private void MarkWorldDirty()
     {
         WorldVersion++;
+        Watcher?.Changed();
         if (worldDirty && ChildCount == 0) return;
         worldDirty = true;
         if (children is null) return;

@@ -10,8 +10,7 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
 {
     private static readonly ConditionalWeakTable<Engine, PhysicsModule> Modules = new();
 
-    private readonly List<Rigidbody> rigidbodies = new();
-    private readonly List<Collider> colliders = new();
+    private readonly List<TransformFollowers> changed = new();
     private readonly List<PhysicsBody> awake = new();
     private readonly ContactDelivery delivery;
 
@@ -39,8 +38,7 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
     /// <summary>One physics step: transforms into bodies, simulate, bodies into transforms, contact callbacks.</summary>
     public void Step(float dt)
     {
-        foreach (var rigidbody in rigidbodies) rigidbody.PullTransform();
-        foreach (var collider in colliders) collider.PullTransform();
+        PullChanged();
         World.Simulate(dt);
         awake.Clear();
         World.CollectAwakeBodies(awake);
@@ -51,11 +49,42 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
 
     public void Dispose() => World.Dispose();
 
-    internal void Add(Rigidbody rigidbody) => rigidbodies.Add(rigidbody);
+    /// <summary>Bodies first, then colliders, as when every one of them was pulled each step.</summary>
+    private void PullChanged()
+    {
+        foreach (var followers in changed)
+            foreach (var rigidbody in followers.Rigidbodies) rigidbody.PullTransform();
+        foreach (var followers in changed)
+        {
+            foreach (var collider in followers.Colliders) collider.PullTransform();
+            followers.Pulled();
+        }
+        changed.Clear();
+    }
 
-    internal void Remove(Rigidbody rigidbody) => rigidbodies.Remove(rigidbody);
+    internal void Add(Rigidbody rigidbody)
+    {
+        var followers = FollowersOf(rigidbody.Transform);
+        followers.Rigidbodies.Add(rigidbody);
+        followers.Changed();
+    }
 
-    internal void Add(Collider collider) => colliders.Add(collider);
+    internal void Remove(Rigidbody rigidbody) => FollowersOf(rigidbody.Transform).Rigidbodies.Remove(rigidbody);
 
-    internal void Remove(Collider collider) => colliders.Remove(collider);
+    internal void Add(Collider collider)
+    {
+        var followers = FollowersOf(collider.Transform);
+        followers.Colliders.Add(collider);
+        followers.Changed();
+    }
+
+    internal void Remove(Collider collider) => FollowersOf(collider.Transform).Colliders.Remove(collider);
+
+    private TransformFollowers FollowersOf(Transform transform)
+    {
+        if (transform.Watcher is TransformFollowers followers) return followers;
+        followers = new TransformFollowers(changed);
+        transform.Watcher = followers;
+        return followers;
+    }
 }

@@ -176,4 +176,31 @@ public class TransformSyncTests : PhysicsFixture
         Host.Step();
         Assert.Equal(7.5f, DistanceAlongX(Vector3.Zero)!.Value, 3);
     }
+
+    [Theory]
+    [InlineData("body disabled")]
+    [InlineData("collider disabled")]
+    [InlineData("object deactivated")]
+    public void AStillBodyFollowsAMoveMadeWhileItWasOutOfTheWorld(string outBy)
+    {
+        var obj = Make("body", new Vector3(5f, 0f, 0f));
+        var collider = Sphere(obj, 0.5f);
+        var body = Body(obj, kinematic: true, gravity: false);
+        RunSeconds(0.5f);
+
+        Action<bool> putIn = outBy switch
+        {
+            "body disabled" => on => body.Enabled = on,
+            "collider disabled" => on => collider.Enabled = on,
+            _ => obj.SetActive,
+        };
+        putIn(false);
+        Host.Step();
+        obj.Transform.Position = new Vector3(8f, 0f, 0f);
+        Host.Step();
+        putIn(true);
+        Host.Step(2);
+
+        Assert.Equal(7.5f, DistanceAlongX(Vector3.Zero)!.Value, 3);
+    }
 }
