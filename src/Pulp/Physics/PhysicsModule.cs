@@ -10,7 +10,8 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
 {
     private static readonly ConditionalWeakTable<Engine, PhysicsModule> Modules = new();
 
-    private readonly List<TransformFollowers> changed = new();
+    private readonly List<Rigidbody> rigidbodiesToPull = new();
+    private readonly List<Collider> collidersToPull = new();
     private readonly List<PhysicsBody> awake = new();
     private readonly ContactDelivery delivery;
 
@@ -52,39 +53,36 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
     /// <summary>Bodies first, then colliders, as when every one of them was pulled each step.</summary>
     private void PullChanged()
     {
-        foreach (var followers in changed)
-            foreach (var rigidbody in followers.Rigidbodies) rigidbody.PullTransform();
-        foreach (var followers in changed)
-        {
-            foreach (var collider in followers.Colliders) collider.PullTransform();
-            followers.Pulled();
-        }
-        changed.Clear();
+        foreach (var rigidbody in rigidbodiesToPull) rigidbody.PullTransform();
+        rigidbodiesToPull.Clear();
+        foreach (var collider in collidersToPull) collider.PullTransform();
+        collidersToPull.Clear();
     }
 
-    internal void Add(Rigidbody rigidbody)
+    internal void Add(Rigidbody rigidbody) => Watch(rigidbody.Transform, rigidbody);
+
+    internal void Remove(Rigidbody rigidbody) => rigidbody.Transform.RemoveWatcher(rigidbody);
+
+    internal void Add(Collider collider) => Watch(collider.Transform, collider);
+
+    internal void Remove(Collider collider) => collider.Transform.RemoveWatcher(collider);
+
+    /// <summary>Queues <paramref name="rigidbody"/>'s pull for the next step, once: <paramref name="queued"/> holds until its pull clears it.</summary>
+    internal void QueuePull(Rigidbody rigidbody, ref bool queued) => Queue(rigidbodiesToPull, rigidbody, ref queued);
+
+    internal void QueuePull(Collider collider, ref bool queued) => Queue(collidersToPull, collider, ref queued);
+
+    private static void Queue<T>(List<T> toPull, T follower, ref bool queued)
     {
-        var followers = FollowersOf(rigidbody.Transform);
-        followers.Rigidbodies.Add(rigidbody);
-        followers.Changed();
+        if (queued) return;
+        queued = true;
+        toPull.Add(follower);
     }
 
-    internal void Remove(Rigidbody rigidbody) => FollowersOf(rigidbody.Transform).Rigidbodies.Remove(rigidbody);
-
-    internal void Add(Collider collider)
+    /// <summary>A follower joining is pulled in the next step, and again after each change.</summary>
+    private static void Watch(Transform transform, ITransformWatcher follower)
     {
-        var followers = FollowersOf(collider.Transform);
-        followers.Colliders.Add(collider);
-        followers.Changed();
-    }
-
-    internal void Remove(Collider collider) => FollowersOf(collider.Transform).Colliders.Remove(collider);
-
-    private TransformFollowers FollowersOf(Transform transform)
-    {
-        if (transform.Watcher is TransformFollowers followers) return followers;
-        followers = new TransformFollowers(changed);
-        transform.Watcher = followers;
-        return followers;
+        transform.AddWatcher(follower);
+        follower.Changed();
     }
 }
