@@ -34,7 +34,9 @@ public sealed class SceneObject : EngineObject
         set
         {
             if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0 to 31.");
+            if (layer == value) return;
             layer = value;
+            Transform.TellWatchers();
         }
     }
 

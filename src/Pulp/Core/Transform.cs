@@ -24,6 +24,9 @@ public class Transform
     /// <summary>Changes whenever this transform's place, turn or scale in the world may have changed, so a reader can skip unchanged ones.</summary>
     internal int WorldVersion { get; private set; }
 
+    /// <summary>The first of the watchers told of every change of <see cref="WorldVersion"/> and of the object's layer.</summary>
+    private ITransformWatcher? watchers;
+
     public int ChildCount => children?.Count ?? 0;
 
     public Transform GetChild(int index) => (children ?? NoChildren)[index];
@@ -187,9 +190,37 @@ public class Transform
         foreach (var child in children) child.SetSceneRecursive(scene);
     }
 
+    internal void AddWatcher(ITransformWatcher watcher)
+    {
+        watcher.NextWatcher = watchers;
+        watchers = watcher;
+    }
+
+    internal void RemoveWatcher(ITransformWatcher watcher)
+    {
+        if (ReferenceEquals(watchers, watcher))
+        {
+            watchers = watcher.NextWatcher;
+        }
+        else
+        {
+            var before = watchers;
+            while (before is not null && !ReferenceEquals(before.NextWatcher, watcher)) before = before.NextWatcher;
+            if (before is null) return;
+            before.NextWatcher = watcher.NextWatcher;
+        }
+        watcher.NextWatcher = null;
+    }
+
+    internal void TellWatchers()
+    {
+        for (var watcher = watchers; watcher is not null; watcher = watcher.NextWatcher) watcher.Changed();
+    }
+
     private void MarkWorldDirty()
     {
         WorldVersion++;
+        TellWatchers();
         if (worldDirty && ChildCount == 0) return;
         worldDirty = true;
         if (children is null) return;

@@ -6,7 +6,7 @@ namespace Pulp.Physics;
 /// A solid or trigger volume on an object. It belongs to the nearest enabled <see cref="Rigidbody"/> on its object or
 /// an ancestor; with none it is static. It is in the world while enabled on an active object.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ITransformWatcher
 {
     private bool isTrigger;
     private float friction = 0.6f;
@@ -19,6 +19,8 @@ public abstract class Collider : Component
     [NonSerialized] private Vector3 syncedPosition;
     [NonSerialized] private Quaternion syncedRotation;
     [NonSerialized] private int syncedVersion = -1;
+    [NonSerialized] private ITransformWatcher? nextWatcher;
+    [NonSerialized] private bool pullQueued;
 
     /// <summary>A trigger reports contacts through <see cref="ITriggerBeginHandler"/> and pushes nothing.</summary>
     public bool IsTrigger
@@ -110,9 +112,18 @@ public abstract class Collider : Component
         return null;
     }
 
+    ITransformWatcher? ITransformWatcher.NextWatcher
+    {
+        get => nextWatcher;
+        set => nextWatcher = value;
+    }
+
+    void ITransformWatcher.Changed() => module?.QueuePull(this, ref pullQueued);
+
     /// <summary>Follows the object's moves, scale and layer made since the last step.</summary>
     internal void PullTransform()
     {
+        pullQueued = false;
         if (physics is null) return;
         if (physics.Layer != SceneObject.Layer) physics.Layer = SceneObject.Layer;
         // A collider whose transform has not changed since the last step has nothing to follow.

@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -16,43 +17,63 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
     /// <summary>How far apart a pair that already touches may drift before its contact ends, so that resting contacts do not flicker.</summary>
     private const float KeepDistance = 0.01f;
 
-    private readonly List<IDynamicTreeProxy> candidates = new();
+    private readonly List<RigidBodyShape> candidates = new();
 
+    /// <param name="colliders">The triggers and the colliders of kinematic bodies.</param>
     /// <param name="movingFixedBodies">The static and kinematic bodies that move in this step.</param>
     public void Scan(List<PhysicsCollider> colliders, List<PhysicsBody> movingFixedBodies)
     {
         var step = world.StepIndex;
         foreach (var collider in colliders)
         {
-            if (collider.Shapes.Count == 0 || !Scans(collider)) continue;
+            if (collider.Shapes.Count == 0) continue;
             var still = !collider.Body.MovesIn(step);
             foreach (var shape in collider.Shapes)
             {
                 candidates.Clear();
                 // A still solid pairs only with static and kinematic bodies that moved: a handful, cheaper to look over than the tree.
-                if (still && !collider.IsTrigger) AddMeeting(shape, movingFixedBodies);
-                else QueryTree(shape);
-                ScanCandidates(collider, shape, still);
+                if (still && !collider.IsTrigger) AddMeeting(collider, shape, movingFixedBodies);
+                else QueryTree(collider, shape, still);
+                ScanCandidates(collider, shape);
             }
             if (still) KeepStillPairs(collider, step);
         }
     }
 
-    private void QueryTree(RigidBodyShape shape)
+    private void QueryTree(PhysicsCollider collider, RigidBodyShape shape, bool still)
     {
         var bounds = shape.WorldBoundingBox;
         var margin = new JVector(KeepDistance);
         var box = new JBoundingBox(bounds.Min - margin, bounds.Max + margin);
-        world.Jitter.DynamicTree.Query(candidates, in box);
+        var sink = new CandidateSink(candidates, collider, shape.RigidBody, still, world.StepIndex);
+        world.Jitter.DynamicTree.Query(ref sink, in box);
+    }
+
+    /// <summary>
+    /// Whether <paramref name="other"/> could make a pair this scan has to look at: not the collider's own body, one the
+    /// library leaves to the layer, and (for a collider that did not move) one whose body moved.
+    /// </summary>
+    private static bool IsCandidate(PhysicsCollider collider, RigidBody body, RigidBodyShape other, bool still, int step) =>
+        !ReferenceEquals(other.RigidBody, body) && MayPair(collider, other.RigidBody.MotionType)
+        && (!still || ((PhysicsBody)other.RigidBody.Tag!).MovesIn(step));
+
+    /// <summary>Keeps, as the tree finds them, only the shapes <see cref="IsCandidate"/> lets through, so that the many it drops are never listed.</summary>
+    private readonly struct CandidateSink(List<RigidBodyShape> into, PhysicsCollider collider, RigidBody body, bool still, int step) : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy proxy)
+        {
+            if (proxy is RigidBodyShape other && IsCandidate(collider, body, other, still, step)) into.Add(other);
+        }
     }
 
     /// <summary>The shapes of <paramref name="bodies"/> whose bounds lie within the keep distance of <paramref name="shape"/>'s, as the tree would give them.</summary>
-    private void AddMeeting(RigidBodyShape shape, List<PhysicsBody> bodies)
+    private void AddMeeting(PhysicsCollider collider, RigidBodyShape shape, List<PhysicsBody> bodies)
     {
+        var step = world.StepIndex;
         foreach (var body in bodies)
-            foreach (var collider in body.Colliders)
-                foreach (var other in collider.Shapes)
-                    if (BoundsMeet(shape, other, KeepDistance)) candidates.Add(other);
+            foreach (var meeting in body.Colliders)
+                foreach (var other in meeting.Shapes)
+                    if (BoundsMeet(shape, other, KeepDistance) && IsCandidate(collider, shape.RigidBody, other, still: true, step)) candidates.Add(other);
     }
 
     /// <summary>
@@ -70,16 +91,11 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
         }
     }
 
-    private static bool Scans(PhysicsCollider collider) => collider.IsTrigger || collider.Body.Motion == BodyMotion.Kinematic;
-
-    private void ScanCandidates(PhysicsCollider collider, RigidBodyShape shape, bool still)
+    private void ScanCandidates(PhysicsCollider collider, RigidBodyShape shape)
     {
         var step = world.StepIndex;
-        foreach (var proxy in candidates)
+        foreach (var otherShape in candidates)
         {
-            if (proxy is not RigidBodyShape otherShape || ReferenceEquals(otherShape.RigidBody, shape.RigidBody)) continue;
-            if (!MayPair(collider, otherShape.RigidBody.MotionType)) continue;
-            if (still && !((PhysicsBody)otherShape.RigidBody.Tag!).MovesIn(step)) continue;
             if (!world.TryGetOwner(otherShape.ShapeId, out var other) || !Handles(collider, other)) continue;
             contacts.TryGet(collider, other, out var pair);
             if (pair?.SeenStep == step) continue;

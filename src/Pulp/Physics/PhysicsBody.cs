@@ -60,6 +60,7 @@ public sealed class PhysicsBody
         {
             if (motion == value) return;
             motion = value;
+            World.ScanningChanged();
             if (Jitter is null) return;
             Jitter.MotionType = ToJitter(value);
             Jitter.AffectedByGravity = useGravity;

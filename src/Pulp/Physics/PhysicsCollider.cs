@@ -65,6 +65,7 @@ public sealed class PhysicsCollider
         {
             if (isTrigger == value) return;
             isTrigger = value;
+            Body.World.ScanningChanged();
             Refilter();
         }
     }
@@ -132,6 +133,7 @@ public sealed class PhysicsCollider
         Body.World.Contacts.RemoveAll(this);
         var old = Body;
         Body = body;
+        Body.World.ScanningChanged();
         placement = newPlacement;
         old.Detach(this);
         body.Attach(this);

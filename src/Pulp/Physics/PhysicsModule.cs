@@ -10,8 +10,8 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
 {
     private static readonly ConditionalWeakTable<Engine, PhysicsModule> Modules = new();
 
-    private readonly List<Rigidbody> rigidbodies = new();
-    private readonly List<Collider> colliders = new();
+    private readonly List<Rigidbody> rigidbodiesToPull = new();
+    private readonly List<Collider> collidersToPull = new();
     private readonly List<PhysicsBody> awake = new();
     private readonly ContactDelivery delivery;
 
@@ -39,8 +39,7 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
     /// <summary>One physics step: transforms into bodies, simulate, bodies into transforms, contact callbacks.</summary>
     public void Step(float dt)
     {
-        foreach (var rigidbody in rigidbodies) rigidbody.PullTransform();
-        foreach (var collider in colliders) collider.PullTransform();
+        PullChanged();
         World.Simulate(dt);
         awake.Clear();
         World.CollectAwakeBodies(awake);
@@ -51,11 +50,39 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
 
     public void Dispose() => World.Dispose();
 
-    internal void Add(Rigidbody rigidbody) => rigidbodies.Add(rigidbody);
+    /// <summary>Bodies first, then colliders, as when every one of them was pulled each step.</summary>
+    private void PullChanged()
+    {
+        foreach (var rigidbody in rigidbodiesToPull) rigidbody.PullTransform();
+        rigidbodiesToPull.Clear();
+        foreach (var collider in collidersToPull) collider.PullTransform();
+        collidersToPull.Clear();
+    }
 
-    internal void Remove(Rigidbody rigidbody) => rigidbodies.Remove(rigidbody);
+    internal void Add(Rigidbody rigidbody) => Watch(rigidbody.Transform, rigidbody);
 
-    internal void Add(Collider collider) => colliders.Add(collider);
+    internal void Remove(Rigidbody rigidbody) => rigidbody.Transform.RemoveWatcher(rigidbody);
 
-    internal void Remove(Collider collider) => colliders.Remove(collider);
+    internal void Add(Collider collider) => Watch(collider.Transform, collider);
+
+    internal void Remove(Collider collider) => collider.Transform.RemoveWatcher(collider);
+
+    /// <summary>Queues <paramref name="rigidbody"/>'s pull for the next step, once: <paramref name="queued"/> holds until its pull clears it.</summary>
+    internal void QueuePull(Rigidbody rigidbody, ref bool queued) => Queue(rigidbodiesToPull, rigidbody, ref queued);
+
+    internal void QueuePull(Collider collider, ref bool queued) => Queue(collidersToPull, collider, ref queued);
+
+    private static void Queue<T>(List<T> toPull, T follower, ref bool queued)
+    {
+        if (queued) return;
+        queued = true;
+        toPull.Add(follower);
+    }
+
+    /// <summary>A follower joining is pulled in the next step, and again after each change.</summary>
+    private static void Watch(Transform transform, ITransformWatcher follower)
+    {
+        transform.AddWatcher(follower);
+        follower.Changed();
+    }
 }

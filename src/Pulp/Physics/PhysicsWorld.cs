@@ -24,6 +24,8 @@ public sealed class PhysicsWorld : IDisposable
     private readonly Dictionary<ulong, PhysicsCollider> shapeOwners = new();
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<PhysicsCollider> colliders = new();
+    private readonly List<PhysicsCollider> scanning = new();
+    private bool scanningStale;
     private readonly List<PhysicsBody> movingFixedBodies = new();
     private readonly List<PhysicsBody> awake = new();
     private readonly List<PhysicsBody> stirred = new();
@@ -114,6 +116,7 @@ public sealed class PhysicsWorld : IDisposable
         if (!ReferenceEquals(body.World, this) || body.IsRemoved) throw new ArgumentException("The body is not in this world.", nameof(body));
         var collider = new PhysicsCollider(nextColliderId++, body, geometry, placement ?? ShapePlacement.Identity, isTrigger, layer);
         colliders.Add(collider);
+        scanningStale = true;
         body.Attach(collider);
         return collider;
     }
@@ -166,9 +169,23 @@ public sealed class PhysicsWorld : IDisposable
             if (!body.IsAwake && body.MovesIn(StepIndex)) NoteMoving(body);
         ForgetStirred();
         Recount();
-        scanner.Scan(colliders, movingFixedBodies);
+        scanner.Scan(ScanningColliders(), movingFixedBodies);
         Contacts.Evaluate();
     }
+
+    /// <summary>The colliders the overlap test runs for, in creation order: triggers and those of kinematic bodies, a few among many.</summary>
+    private List<PhysicsCollider> ScanningColliders()
+    {
+        if (!scanningStale) return scanning;
+        scanningStale = false;
+        scanning.Clear();
+        foreach (var collider in colliders)
+            if (collider.IsTrigger || collider.Body.Motion == BodyMotion.Kinematic) scanning.Add(collider);
+        return scanning;
+    }
+
+    /// <summary>Called when a collider may have started or stopped being one the overlap test runs for.</summary>
+    internal void ScanningChanged() => scanningStale = true;
 
     private void NoteMoving(PhysicsBody body)
     {
@@ -273,7 +290,11 @@ public sealed class PhysicsWorld : IDisposable
         return false;
     }
 
-    internal void Forget(PhysicsCollider collider) => colliders.Remove(collider);
+    internal void Forget(PhysicsCollider collider)
+    {
+        colliders.Remove(collider);
+        scanningStale = true;
+    }
 
     internal void Forget(PhysicsBody body) => bodies.Remove(body);
 

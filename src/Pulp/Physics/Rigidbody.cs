@@ -7,7 +7,7 @@ namespace Pulp.Physics;
 /// Enabled early so that colliders enabled with it find it.
 /// </summary>
 [ExecutionOrder(-10000)]
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, ITransformWatcher
 {
     private float mass = 1f;
     private bool useGravity = true;
@@ -26,6 +26,8 @@ public sealed class Rigidbody : Component
     [NonSerialized] private Vector3 syncedPosition;
     [NonSerialized] private Quaternion syncedRotation;
     [NonSerialized] private int syncedVersion = -1;
+    [NonSerialized] private ITransformWatcher? nextWatcher;
+    [NonSerialized] private bool pullQueued;
     [NonSerialized] private int pushedFrom = -1;
     [NonSerialized] private int pushedTo = -1;
 
@@ -195,9 +197,18 @@ public sealed class Rigidbody : Component
 
     internal void Release(Collider collider) => colliders.Remove(collider);
 
+    ITransformWatcher? ITransformWatcher.NextWatcher
+    {
+        get => nextWatcher;
+        set => nextWatcher = value;
+    }
+
+    void ITransformWatcher.Changed() => module?.QueuePull(this, ref pullQueued);
+
     /// <summary>A move of the object since the last step teleports the body.</summary>
     internal void PullTransform()
     {
+        pullQueued = false;
         // Untouched since the last pull or push: the body already holds this pose.
         if (body is null || Transform.WorldVersion == syncedVersion) return;
         syncedVersion = Transform.WorldVersion;

@@ -176,4 +176,52 @@ public class TransformSyncTests : PhysicsFixture
         Host.Step();
         Assert.Equal(7.5f, DistanceAlongX(Vector3.Zero)!.Value, 3);
     }
+
+    [Theory]
+    [InlineData("body disabled")]
+    [InlineData("collider disabled")]
+    [InlineData("object deactivated")]
+    public void AStillBodyFollowsAMoveMadeWhileItWasOutOfTheWorld(string outBy)
+    {
+        var obj = Make("body", new Vector3(5f, 0f, 0f));
+        var collider = Sphere(obj, 0.5f);
+        var body = Body(obj, kinematic: true, gravity: false);
+        RunSeconds(0.5f);
+
+        Action<bool> putIn = outBy switch
+        {
+            "body disabled" => on => body.Enabled = on,
+            "collider disabled" => on => collider.Enabled = on,
+            _ => obj.SetActive,
+        };
+        putIn(false);
+        Host.Step();
+        obj.Transform.Position = new Vector3(8f, 0f, 0f);
+        Host.Step();
+        putIn(true);
+        Host.Step(2);
+
+        Assert.Equal(7.5f, DistanceAlongX(Vector3.Zero)!.Value, 3);
+    }
+
+    [Theory]
+    [InlineData("body", 7f)]
+    [InlineData("big sphere", 7.5f)]
+    [InlineData("small sphere", 7f)]
+    public void WhatStaysOnAnObjectFollowsItWhenOneOfItsPhysicsPartsIsDisabled(string disabled, float distance)
+    {
+        var obj = Make("body", new Vector3(5f, 0f, 0f));
+        var body = Body(obj, kinematic: true, gravity: false);
+        var small = Sphere(obj, 0.5f);
+        var big = Sphere(obj, 1f);
+        RunSeconds(0.5f);
+
+        Component part = disabled switch { "body" => body, "big sphere" => big, _ => small };
+        part.Enabled = false;
+        Host.Step();
+        obj.Transform.Position = new Vector3(8f, 0f, 0f);
+        Host.Step(2);
+
+        Assert.Equal(distance, DistanceAlongX(Vector3.Zero)!.Value, 3);
+    }
 }
