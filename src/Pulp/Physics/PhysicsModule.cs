@@ -12,7 +12,6 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
 
     private readonly List<Rigidbody> rigidbodiesToPull = new();
     private readonly List<Collider> collidersToPull = new();
-    private readonly List<PhysicsBody> awake = new();
     private readonly ContactDelivery delivery;
 
     private PhysicsModule(Engine engine)
@@ -41,9 +40,7 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
     {
         PullChanged();
         World.Simulate(dt);
-        awake.Clear();
-        World.CollectAwakeBodies(awake);
-        foreach (var body in awake)
+        foreach (var body in World.AwakeAfterStep)
             if (body.Owner is Rigidbody rigidbody) rigidbody.PushTransform();
         World.DispatchContacts();
     }

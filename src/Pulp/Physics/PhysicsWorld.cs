@@ -235,7 +235,10 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>Adds every awake body that can move (dynamic or kinematic) to <paramref name="into"/>.</summary>
-    public void CollectAwakeBodies(List<PhysicsBody> into)
+    /// <summary>The non-static bodies awake in the library as the last step ended, worked out once for that step.</summary>
+    internal List<PhysicsBody> AwakeAfterStep => awake;
+
+    private void CollectAwakeBodies(List<PhysicsBody> into)
     {
         foreach (var jitter in Jitter.RigidBodies.Active)
             if (jitter.Tag is PhysicsBody { Motion: not BodyMotion.Static } body) into.Add(body);
