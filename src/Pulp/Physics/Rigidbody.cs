@@ -17,8 +17,8 @@ public sealed class Rigidbody : Component, ITransformWatcher
     private AxisLock constraints;
     private ContinuousDetection continuousDetection = ContinuousDetection.WhenFast;
 
-    // Every piece of a sliced fruit walks its colliders as it joins the world and as it leaves; one list serves them all.
-    [ThreadStatic] private static List<Collider>? scratch;
+    // Every piece of a sliced fruit walks its colliders as it joins the world and as it leaves; a few lists serve them all.
+    [ThreadStatic] private static SpareLists<Collider>? spare;
 
     [NonSerialized] private PhysicsModule? module;
     [NonSerialized] private PhysicsBody? body;
@@ -155,11 +155,11 @@ public sealed class Rigidbody : Component, ITransformWatcher
         body.Locks = constraints;
         body.ContinuousDetection = continuousDetection;
         module.Add(this);
-        var below = TakeScratch();
+        var below = Spare.Take();
         SceneObject.CollectInChildren(below, includeInactive: false);
         foreach (var collider in below)
             if (collider.Physics is not null && ReferenceEquals(collider.FindRigidbody(), this)) collider.Reattach();
-        below.Clear();
+        Spare.Give(below);
     }
 
     protected internal override void OnDisable()
@@ -168,7 +168,7 @@ public sealed class Rigidbody : Component, ITransformWatcher
         module!.Remove(this);
         var leaving = body;
         body = null;
-        var own = TakeScratch();
+        var own = Spare.Take();
         own.AddRange(colliders);
         foreach (var collider in own)
             if (Stays(collider)) collider.Reattach();
@@ -176,19 +176,14 @@ public sealed class Rigidbody : Component, ITransformWatcher
         leaving.Remove();
         foreach (var collider in own)
             if (!Stays(collider)) collider.Leave();
-        own.Clear();
+        Spare.Give(own);
         colliders.Clear();
     }
 
     /// <summary>A collider still in the world when its body goes moves to the next body up, or becomes static.</summary>
     private static bool Stays(Collider collider) => collider.IsActiveAndEnabled && !collider.SceneObject.IsBeingDestroyed;
 
-    private static List<Collider> TakeScratch()
-    {
-        var list = scratch ??= new List<Collider>();
-        list.Clear();
-        return list;
-    }
+    private static SpareLists<Collider> Spare => spare ??= new SpareLists<Collider>();
 
     internal void Adopt(Collider collider)
     {

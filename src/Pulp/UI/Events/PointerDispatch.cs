@@ -3,7 +3,10 @@ namespace Pulp.UI;
 /// <summary>Finds the object an event of one kind goes to and calls its handlers through the engine's error reporting.</summary>
 internal static class PointerDispatch
 {
-    private static readonly SpareLists<Component> Spare = new();
+    // One set per thread: engines in separate threads (as tests run) must not share lists.
+    [ThreadStatic] private static SpareLists<Component>? spare;
+
+    private static SpareLists<Component> Spare => spare ??= new SpareLists<Component>();
 
     public static SceneObject? Receiver<T>(SceneObject? from) where T : class
     {
