@@ -18,7 +18,11 @@ internal static class BlendShapeMorph
             var shape = source.BlendShapes[s];
             var deltas = shape.DeltaVertices;
             for (var i = 0; i < vertices.Length; i++) vertices[i] += deltas[i] * w;
-            movesNormals |= shape.MovesNormals;
+            // Shapes that only move vertices leave the source's normals as they are.
+            if (normals is null || !shape.MovesNormals) continue;
+            var turns = shape.DeltaNormals;
+            for (var i = 0; i < normals.Length; i++) normals[i] += turns[i] * w;
+            movesNormals = true;
         }
         if (!ReferenceEquals(target.Vertices, vertices) && target.VertexCount != vertices.Length) target.Clear();
         target.Vertices = vertices;
@@ -29,23 +33,11 @@ internal static class BlendShapeMorph
         if (normals is null) target.RecalculateNormals();
         else
         {
-            // Shapes that only move vertices leave the source's normals as they are.
-            if (movesNormals) Turn(normals, source, weights);
+            if (movesNormals)
+                for (var i = 0; i < normals.Length; i++) normals[i] = normals[i].LengthSquared() > 0 ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
             target.Normals = normals;
         }
         target.RecalculateBounds();
-    }
-
-    private static void Turn(Vector3[] normals, Mesh source, IReadOnlyList<float> weights)
-    {
-        for (var s = 0; s < source.BlendShapes.Count && s < weights.Count; s++)
-        {
-            var w = weights[s] / 100f;
-            if (w == 0) continue;
-            var deltas = source.BlendShapes[s].DeltaNormals;
-            for (var i = 0; i < normals.Length; i++) normals[i] += deltas[i] * w;
-        }
-        for (var i = 0; i < normals.Length; i++) normals[i] = normals[i].LengthSquared() > 0 ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
     }
 
     private static Vector3[] Reuse(Vector3[] own, Vector3[] source)
