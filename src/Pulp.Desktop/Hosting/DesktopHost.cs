@@ -46,15 +46,31 @@ public sealed class DesktopHost : IDisposable
     public Engine Engine { get; }
     public int FramesRun { get; private set; }
 
+    /// <summary>The exit code of a run that found no display to open its window on.</summary>
+    public const int NoDisplayExitCode = 1;
+
     /// <summary>
     /// Opens the window, lets <paramref name="build"/> set up scenes or objects, runs until closed, and returns the exit
     /// code. A <paramref name="pointer"/> given takes the mouse's place, for runs that play themselves.
+    /// Without a display it says so in one line and returns <see cref="NoDisplayExitCode"/>.
     /// </summary>
     public static int Run(string[] args, Action<Engine> build, IPointerSource? pointer = null)
     {
-        using var host = new DesktopHost(DesktopOptions.Parse(args), pointer);
-        build(host.Engine);
-        host.Run();
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost(DesktopOptions.Parse(args), pointer);
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine($"{e.Message} {DisplayProbe.Advice}");
+            return NoDisplayExitCode;
+        }
+        using (host)
+        {
+            build(host.Engine);
+            host.Run();
+        }
         return 0;
     }
 
@@ -118,6 +134,7 @@ public sealed class DesktopHost : IDisposable
 
     private static void OpenWindow(DesktopOptions options)
     {
+        if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } problem) throw new DisplayUnavailableException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
         if (QualitySettings.Current.MsaaSamples > 0) flags |= ConfigFlags.Msaa4xHint;
