@@ -14,13 +14,14 @@ namespace Pulp.Desktop.Hosting;
 /// Runs an engine in a desktop window: opens it, plugs in mouse input (or a given pointer source), audio and rendering,
 /// and drives the frame loop.
 /// Minimising or leaving the window pauses the game (after it has had focus once, so a display without a window
-/// manager still runs); closing pauses, then quits. Escape closes.
+/// manager still runs); closing pauses, then quits. Escape closes, and so do SIGTERM, SIGINT and SIGHUP.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     private readonly DesktopOptions options;
     private readonly RaylibRenderBackend renderer;
     private readonly RaylibAudioDevice audio;
+    private readonly QuitSignals signals;
     private bool focusedOnce;
     /// <summary>Used while the application leaves the frame rate to the platform.</summary>
     private const int DefaultFrameRate = 60;
@@ -32,6 +33,7 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         OpenWindow(options);
+        signals = new QuitSignals();
         ImageCodec.Current = new RaylibImageCodec();
         AudioCodec.Current = new RaylibAudioCodec();
         Pulp.Rendering.Font.Default ??= new Pulp.Rendering.Font(FontCache.BundledFontPath);
@@ -79,7 +81,7 @@ public sealed class DesktopHost : IDisposable
         Engine.Start();
         var clock = Stopwatch.StartNew();
         var limit = options.FrameLimit;
-        while (!Raylib.WindowShouldClose() && (limit is null || FramesRun < limit))
+        while (!CloseRequested && (limit is null || FramesRun < limit))
         {
             if (ShouldPause())
             {
@@ -104,10 +106,13 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         Close();
+        signals.Dispose();
         renderer.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();
     }
+
+    private bool CloseRequested => Raylib.WindowShouldClose() || signals.Requested;
 
     private void Close()
     {
