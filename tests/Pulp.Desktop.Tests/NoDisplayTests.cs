@@ -29,8 +29,8 @@ public sealed class NoDisplayTests
     {
         var display = UnusedDisplay();
 
-        Assert.Contains($"\"{display}\"", DisplayProbe.Problem(display));
-        Assert.Equal("No display: DISPLAY is not set.", DisplayProbe.Problem(""));
+        Assert.Contains($"\"{display}\"", DisplayProbe.ProblemWith(display));
+        Assert.Equal("No display: DISPLAY is not set.", DisplayProbe.ProblemWith(""));
     }
 
     /// <summary>A display number no X server on this machine holds (neither its socket nor its lock file exists).</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Pulp.Desktop.Hosting;
 
 namespace Pulp.Desktop.Tests;
@@ -15,7 +16,7 @@ public static class WindowedRun
 
     /// <summary>Why no window can be opened here, or null when one can.</summary>
     public static string? Unavailable { get; } =
-        Unavailability(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("PATH"), DisplayProbe.Problem);
+        Unavailability(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("PATH"), DisplayProbe.ProblemWith);
 
     /// <summary>
     /// A display that is named must also be reachable (<paramref name="probe"/> tells what is wrong with it); with none
@@ -35,7 +36,10 @@ public static class WindowedRun
     {
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return Direct(program, args);
         var start = new ProcessStartInfo(XvfbRun());
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", Dotnet() }) start.ArgumentList.Add(arg);
+        // The search for a free server starts at a number of this test run's own: runs that start together from one
+        // number may race for the same free server.
+        var first = (100 + Environment.ProcessId % 20000).ToString(CultureInfo.InvariantCulture);
+        foreach (var arg in new[] { "-a", "-n", first, "-s", "-screen 0 1280x1024x24", Dotnet() }) start.ArgumentList.Add(arg);
         AddProgram(start, program, args);
         return start;
     }

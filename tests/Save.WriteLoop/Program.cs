@@ -9,7 +9,8 @@ using YurnWorks.Systems;
 //           "wrote N" once N is on disk, until the process is killed;
 //   check:  starts once (reading the save, clearing what killed writes left) and prints "count N";
 //   window: prints "pid N", then counts up once a frame in a window, printing "count N", until the window is
-//           closed or the process is signalled; the close saves the count.
+//           closed or the process is signalled; the close saves the count. Later arguments go to the window's host
+//           (--frames N).
 switch (args)
 {
     case ["check"]:
@@ -18,9 +19,9 @@ switch (args)
     case ["write"]:
         WriteForever(StartHeadless());
         return 0;
-    case ["window"]:
+    case ["window", .. var hostArgs]:
         Console.WriteLine($"pid {Environment.ProcessId}");
-        return DesktopHost.Run([], engine => StartScene.Register(engine, countEachFrame: true));
+        return DesktopHost.Run(hostArgs, engine => StartScene.Register(engine, countEachFrame: true));
     default:
         Console.Error.WriteLine("usage: Save.WriteLoop write|check|window");
         return 2;

@@ -56,18 +56,27 @@ public sealed class DesktopHost : IDisposable
     /// code. A <paramref name="pointer"/> given takes the mouse's place, for runs that play themselves.
     /// Without a display it says so in one line and returns <see cref="NoDisplayExitCode"/>.
     /// </summary>
-    public static int Run(string[] args, Action<Engine> build, IPointerSource? pointer = null)
+    public static int Run(string[] args, Action<Engine> build, IPointerSource? pointer = null) =>
+        Run(DesktopOptions.Parse(args), build, pointer);
+
+    /// <summary>As <see cref="Run(string[], Action{Engine}, IPointerSource?)"/>, for a tool: it never touches the player's data.</summary>
+    public static int RunTool(string[] args, Action<Engine> build, IPointerSource? pointer = null) =>
+        Run(DesktopOptions.Parse(args) with { Tool = true }, build, pointer);
+
+    private static int Run(DesktopOptions options, Action<Engine> build, IPointerSource? pointer)
     {
         DesktopHost host;
         try
         {
-            host = new DesktopHost(DesktopOptions.Parse(args), pointer);
+            host = new DesktopHost(options, pointer);
         }
         catch (DisplayUnavailableException e)
         {
             Console.Error.WriteLine($"{e.Message} {DisplayProbe.Advice}");
             return NoDisplayExitCode;
         }
+        // Claimed before anything is built, since building may read the data, and given up after the window's last save.
+        using var data = options.UsesOwnDataFolder ? RunDataFolder.Claim() : null;
         using (host)
         {
             build(host.Engine);
@@ -139,7 +148,8 @@ public sealed class DesktopHost : IDisposable
 
     private static void OpenWindow(DesktopOptions options)
     {
-        if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } problem) throw new DisplayUnavailableException(problem);
+        using var display = DisplayProbe.Open(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (display.Problem is { } problem) throw new DisplayUnavailableException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
         if (QualitySettings.Current.MsaaSamples > 0) flags |= ConfigFlags.Msaa4xHint;
