@@ -19,7 +19,7 @@ public sealed class Engine
 
     private readonly Dictionary<FramePhase, List<IEngineModule>> modules = new();
     private readonly List<EngineObject> destroyAtEndOfFrame = new();
-    private readonly List<(float DueAt, EngineObject Target)> delayedDestroys = new();
+    private readonly List<(double DueAt, EngineObject Target)> delayedDestroys = new();
     private double fixedAccumulator;
     private long sequence;
 

@@ -13,7 +13,7 @@ using SliceAndBlend.ScriptedPlay;
 // content with fruits being thrown and (--slice) sliced.
 // Run with --frames N --screenshot FILE under xvfb-run to get a picture.
 var player = args.Contains("--play") ? new SimulatedPointer() : null;
-return DesktopHost.Run(args, engine =>
+return DesktopHost.RunTool(args, engine =>
 {
     if (player is not null)
     {

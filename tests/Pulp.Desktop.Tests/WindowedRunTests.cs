@@ -2,6 +2,8 @@ namespace Pulp.Desktop.Tests;
 
 public sealed class WindowedRunTests : IDisposable
 {
+    private const string Unreachable = "No display: nothing answers.";
+
     private readonly DirectoryInfo withXvfb = Directory.CreateTempSubdirectory("xvfb-bin-");
     private readonly DirectoryInfo withoutXvfb = Directory.CreateTempSubdirectory("plain-bin-");
 
@@ -14,16 +16,25 @@ public sealed class WindowedRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData(":0", false, null)]
-    [InlineData(":0", true, null)]
-    [InlineData(null, true, null)]
-    [InlineData("", true, null)]
-    [InlineData(null, false, WindowedRun.NoWindowReason)]
-    [InlineData("", false, WindowedRun.NoWindowReason)]
-    public void A_window_needs_a_display_or_xvfb_run_on_the_path(string? display, bool xvfbOnPath, string? reason)
+    [InlineData(":0", false, true, null)]
+    [InlineData(":0", true, true, null)]
+    [InlineData(null, true, false, null)]
+    [InlineData("", true, false, null)]
+    [InlineData(null, false, false, WindowedRun.NoWindowReason)]
+    [InlineData("", false, false, WindowedRun.NoWindowReason)]
+    // A display that is named but does not answer is not replaced by xvfb-run: the tests are skipped, saying why.
+    [InlineData(":99", false, false, Unreachable + " " + WindowedRun.UnsetDisplayAdvice)]
+    [InlineData(":99", true, false, Unreachable + " " + WindowedRun.UnsetDisplayAdvice)]
+    public void A_window_needs_a_reachable_display_or_xvfb_run_on_the_path(string? display, bool xvfbOnPath, bool reachable, string? reason)
     {
         var path = string.Join(Path.PathSeparator, withoutXvfb.FullName, xvfbOnPath ? withXvfb.FullName : "");
+        var probed = new List<string>();
 
-        Assert.Equal(reason, WindowedRun.Unavailability(display, path));
+        Assert.Equal(reason, WindowedRun.Unavailability(display, path, name =>
+        {
+            probed.Add(name);
+            return reachable ? null : Unreachable;
+        }));
+        Assert.Equal(string.IsNullOrEmpty(display) ? [] : [display], probed);
     }
 }

@@ -1,40 +1,49 @@
 using Pulp;
+using Pulp.Desktop.Hosting;
 using Pulp.Hosting;
 using Save.WriteLoop;
 using YurnWorks.Systems;
-using YurnWorks.Systems.App;
 
 // Saves a rising count through the real save system over the data folder named by PULP_DATA_DIR.
-//   write: pauses again and again (each pause writes the save, its backup and the preferences), printing
-//          "wrote N" once N is on disk, until the process is killed;
-//   check: starts once (reading the save, clearing what killed writes left) and prints "count N".
-var host = new HeadlessHost();
-host.Engine.Scenes.Register("Scenes/Start.scene", _ =>
+//   write:  pauses again and again (each pause writes the save, its backup and the preferences), printing
+//           "wrote N" once N is on disk, until the process is killed;
+//   check:  starts once (reading the save, clearing what killed writes left) and prints "count N";
+//   window: prints "pid N", then counts up once a frame in a window, printing "count N", until the window is
+//           closed or the process is signalled; the close saves the count. Later arguments go to the window's host
+//           (--frames N).
+switch (args)
 {
-    new SceneObject("Yurn").AddComponent<Yurn>();
-    new SceneObject("AppSystem").AddComponent<AppSystem>();
-    new SceneObject("CounterSystem").AddComponent<CounterSystem>();
-});
-host.Start();
-host.Step();
-var counter = Yurn.GetSystem<CounterSystem>()!;
-
-if (args is ["check"])
-{
-    Console.WriteLine($"count {counter.count}");
-    return 0;
+    case ["check"]:
+        Console.WriteLine($"count {StartHeadless().count}");
+        return 0;
+    case ["write"]:
+        WriteForever(StartHeadless());
+        return 0;
+    case ["window", .. var hostArgs]:
+        Console.WriteLine($"pid {Environment.ProcessId}");
+        return DesktopHost.Run(hostArgs, engine => StartScene.Register(engine, countEachFrame: true));
+    default:
+        Console.Error.WriteLine("usage: Save.WriteLoop write|check|window");
+        return 2;
 }
 
-if (args is not ["write"])
+static CounterSystem StartHeadless()
 {
-    Console.Error.WriteLine("usage: Save.WriteLoop write|check");
-    return 2;
+    var host = new HeadlessHost();
+    StartScene.Register(host.Engine);
+    host.Start();
+    host.Step();
+    return Yurn.GetSystem<CounterSystem>()!;
 }
 
-while (true)
+static void WriteForever(CounterSystem counter)
 {
-    counter.count++;
-    host.Engine.SetPaused(true);
-    Console.WriteLine($"wrote {counter.count}");
-    host.Engine.SetPaused(false);
+    var engine = Engine.Require();
+    while (true)
+    {
+        counter.count++;
+        engine.SetPaused(true);
+        Console.WriteLine($"wrote {counter.count}");
+        engine.SetPaused(false);
+    }
 }

@@ -34,7 +34,7 @@ public sealed class ScriptedPlayer : Component
     public SimulatedPointer pointer = null!;
 
     [NonSerialized] private Fruit? target;
-    [NonSerialized] private float giveUpAt;
+    [NonSerialized] private double giveUpAt;
 
     /// <summary>Joins the first scene when it loads, so the player outlives every reload of the game scene.</summary>
     public static void Join(Engine engine, SimulatedPointer pointer) => engine.Scenes.SceneLoaded += scene =>

@@ -5,4 +5,4 @@ using SliceAndBlend.Windows.TestScene;
 // with --frames N --screenshot FILE to capture one.
 var screen = args.SkipWhile(a => a != "--screen").Skip(1).FirstOrDefault() ?? "won";
 var hostArgs = args.Where((a, i) => a != "--screen" && (i == 0 || args[i - 1] != "--screen")).ToArray();
-return DesktopHost.Run(hostArgs, engine => engine.Scenes.Register(WindowsScene.Path, _ => WindowsScene.Build(screen)));
+return DesktopHost.RunTool(hostArgs, engine => engine.Scenes.Register(WindowsScene.Path, _ => WindowsScene.Build(screen)));

@@ -16,7 +16,7 @@ public class ComboController : Component
     public Template comboStar = null!;
 
     public int sliceCount;
-    public float lastInputDuration;
+    public double lastInputDuration;
 
     protected override void OnEnable()
     {

@@ -22,7 +22,7 @@ public class Thrower : Component
     public List<Fruit?> spawnFruits = new();
     public float minSpawnDuration;
     public float maxSpawnDuration;
-    public float lastThrowTime;
+    public double lastThrowTime;
     public float currentThrowDuration;
     public bool enableThrow;
 

@@ -14,13 +14,14 @@ namespace Pulp.Desktop.Hosting;
 /// Runs an engine in a desktop window: opens it, plugs in mouse input (or a given pointer source), audio and rendering,
 /// and drives the frame loop.
 /// Minimising or leaving the window pauses the game (after it has had focus once, so a display without a window
-/// manager still runs); closing pauses, then quits. Escape closes.
+/// manager still runs); closing pauses, then quits. Escape closes, and so do SIGTERM, SIGINT and SIGHUP.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     private readonly DesktopOptions options;
     private readonly RaylibRenderBackend renderer;
     private readonly RaylibAudioDevice audio;
+    private readonly QuitSignals signals;
     private bool focusedOnce;
     /// <summary>Used while the application leaves the frame rate to the platform.</summary>
     private const int DefaultFrameRate = 60;
@@ -32,6 +33,7 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         OpenWindow(options);
+        signals = new QuitSignals();
         ImageCodec.Current = new RaylibImageCodec();
         AudioCodec.Current = new RaylibAudioCodec();
         Pulp.Rendering.Font.Default ??= new Pulp.Rendering.Font(FontCache.BundledFontPath);
@@ -46,15 +48,40 @@ public sealed class DesktopHost : IDisposable
     public Engine Engine { get; }
     public int FramesRun { get; private set; }
 
+    /// <summary>The exit code of a run that found no display to open its window on.</summary>
+    public const int NoDisplayExitCode = 1;
+
     /// <summary>
     /// Opens the window, lets <paramref name="build"/> set up scenes or objects, runs until closed, and returns the exit
     /// code. A <paramref name="pointer"/> given takes the mouse's place, for runs that play themselves.
+    /// Without a display it says so in one line and returns <see cref="NoDisplayExitCode"/>.
     /// </summary>
-    public static int Run(string[] args, Action<Engine> build, IPointerSource? pointer = null)
+    public static int Run(string[] args, Action<Engine> build, IPointerSource? pointer = null) =>
+        Run(DesktopOptions.Parse(args), build, pointer);
+
+    /// <summary>As <see cref="Run(string[], Action{Engine}, IPointerSource?)"/>, for a tool: it never touches the player's data.</summary>
+    public static int RunTool(string[] args, Action<Engine> build, IPointerSource? pointer = null) =>
+        Run(DesktopOptions.Parse(args) with { Tool = true }, build, pointer);
+
+    private static int Run(DesktopOptions options, Action<Engine> build, IPointerSource? pointer)
     {
-        using var host = new DesktopHost(DesktopOptions.Parse(args), pointer);
-        build(host.Engine);
-        host.Run();
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost(options, pointer);
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine($"{e.Message} {DisplayProbe.Advice}");
+            return NoDisplayExitCode;
+        }
+        // Claimed before anything is built, since building may read the data, and given up after the window's last save.
+        using var data = options.UsesOwnDataFolder ? RunDataFolder.Claim() : null;
+        using (host)
+        {
+            build(host.Engine);
+            host.Run();
+        }
         return 0;
     }
 
@@ -63,7 +90,7 @@ public sealed class DesktopHost : IDisposable
         Engine.Start();
         var clock = Stopwatch.StartNew();
         var limit = options.FrameLimit;
-        while (!Raylib.WindowShouldClose() && (limit is null || FramesRun < limit))
+        while (!CloseRequested && (limit is null || FramesRun < limit))
         {
             if (ShouldPause())
             {
@@ -88,10 +115,13 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         Close();
+        signals.Dispose();
         renderer.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();
     }
+
+    private bool CloseRequested => Raylib.WindowShouldClose() || signals.Requested;
 
     private void Close()
     {
@@ -118,6 +148,8 @@ public sealed class DesktopHost : IDisposable
 
     private static void OpenWindow(DesktopOptions options)
     {
+        using var display = DisplayProbe.Open(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (display.Problem is { } problem) throw new DisplayUnavailableException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
         if (QualitySettings.Current.MsaaSamples > 0) flags |= ConfigFlags.Msaa4xHint;

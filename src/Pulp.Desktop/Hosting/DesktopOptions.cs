@@ -17,9 +17,14 @@ public sealed record DesktopOptions
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public string Title { get; init; } = "Slice & Blend";
+    /// <summary>Set for the viewers and other tools, which look at the game without being the player's game.</summary>
+    public bool Tool { get; init; }
 
     /// <summary>The frame count to stop after, or null to run until the window closes.</summary>
     public int? FrameLimit => Frames ?? (ScreenshotPath is null ? null : FramesBeforeScreenshot);
+
+    /// <summary>Tools and scripted runs (a frame count, a screenshot) keep to a data folder of their own.</summary>
+    public bool UsesOwnDataFolder => Tool || FrameLimit is not null;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
     {

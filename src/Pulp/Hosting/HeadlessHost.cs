@@ -26,9 +26,9 @@ public sealed class HeadlessHost
     public void StepWith(float delta) => Engine.Frame(delta);
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
-    public void StepSeconds(float seconds)
+    public void StepSeconds(double seconds)
     {
-        var end = Engine.Time.RealTime + seconds - 1e-5f;
+        var end = Engine.Time.RealTime + seconds - 1e-5;
         while (Engine.Time.RealTime < end) Engine.Frame(FrameDelta);
     }
 

@@ -17,7 +17,7 @@ public sealed class TrailRenderer : Renderer
     public float MinVertexDistance = 0.05f;
     public Texture2D? Texture;
 
-    [NonSerialized] private readonly List<(Vector3 Position, float Born)> points = [];
+    [NonSerialized] private readonly List<(Vector3 Position, double Born)> points = [];
     // Kept between draws, so drawing the trail allocates nothing once it has been its longest.
     [NonSerialized] private readonly List<Vector3> path = [];
     [NonSerialized] private StripVertex[] strip = [];
@@ -28,7 +28,7 @@ public sealed class TrailRenderer : Renderer
     public void Clear() => points.Clear();
 
     /// <summary>Records the object's position at game time <paramref name="now"/> and drops points older than <see cref="Time"/>.</summary>
-    public void Sample(float now)
+    public void Sample(double now)
     {
         // Points are kept oldest first, so the expired ones are a prefix.
         var expired = 0;

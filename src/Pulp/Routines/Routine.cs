@@ -22,7 +22,7 @@ public sealed class Routine : IWaitable
     internal RoutineWait Wait { get; set; }
     internal int WaitFrame { get; set; }
     internal bool WaitedInEndOfFrame { get; set; }
-    internal float ResumeAt { get; set; }
+    internal double ResumeAt { get; set; }
     internal Func<bool>? Until { get; set; }
     internal IWaitable? Waitable { get; set; }
     internal Routine? Parent { get; set; }

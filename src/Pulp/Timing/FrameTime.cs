@@ -1,6 +1,9 @@
 namespace Pulp;
 
-/// <summary>The clock one engine advances each frame.</summary>
+/// <summary>
+/// The clock one engine advances each frame. The running totals are doubles, so that a frame still counts after months
+/// of running; the lengths of single frames stay floats.
+/// </summary>
 public sealed class FrameTime
 {
     private float timeScale = 1f;
@@ -12,8 +15,8 @@ public sealed class FrameTime
 
     public float FrameDeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
-    public float GameTime { get; private set; }
-    public float RealTime { get; private set; }
+    public double GameTime { get; private set; }
+    public double RealTime { get; private set; }
     public int FrameCount { get; private set; }
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
     internal bool InFixedStep { get; set; }

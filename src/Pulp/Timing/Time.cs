@@ -7,8 +7,8 @@ public static class Time
 
     public static float DeltaTime => Clock.DeltaTime;
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
-    public static float GameTime => Clock.GameTime;
-    public static float RealTime => Clock.RealTime;
+    public static double GameTime => Clock.GameTime;
+    public static double RealTime => Clock.RealTime;
     public static int FrameCount => Clock.FrameCount;
 
     public static float TimeScale

@@ -11,7 +11,8 @@ public abstract class Tween : IWaitable
     private enum State { Active, Completed, Killed }
 
     private State state;
-    private float elapsed;
+    // A double, so that an endless loop still moves after months of playing.
+    private double elapsed;
     private int loop;
     private bool started;
     private bool reachedEnd;
@@ -62,7 +63,7 @@ public abstract class Tween : IWaitable
     public float TotalDuration => loops < 0 ? float.PositiveInfinity : delay + Duration * loops;
 
     /// <summary>Seconds played since the start, the delay included.</summary>
-    public float Elapsed => elapsed;
+    public double Elapsed => elapsed;
 
     /// <summary>Neither completed nor killed (for a nested tween: its sequence is neither).</summary>
     public bool IsActive => Root.state == State.Active;
@@ -142,7 +143,7 @@ public abstract class Tween : IWaitable
     internal void Advance(float delta) => GoTo(elapsed + delta);
 
     /// <summary>Plays to <paramref name="time"/> seconds since the start (delay included) and writes the values there.</summary>
-    internal void GoTo(float time)
+    internal void GoTo(double time)
     {
         var total = TotalDuration;
         time = Math.Clamp(time, 0f, total);
@@ -167,8 +168,8 @@ public abstract class Tween : IWaitable
         else
         {
             var played = time - delay;
-            newLoop = (int)MathF.Floor(played / duration);
-            loopTime = Math.Clamp(played - newLoop * duration, 0f, duration);
+            newLoop = (int)Math.Floor(played / duration);
+            loopTime = (float)Math.Clamp(played - newLoop * (double)duration, 0.0, duration);
         }
 
         if (!atEnd) reachedEnd = false;

@@ -39,7 +39,7 @@ public sealed class ThrowerTests : GameFixture
         {
             var before = thrower.Transform.ChildCount;
             Host.Step();
-            if (thrower.Transform.ChildCount > before) times.Add(Time.GameTime);
+            if (thrower.Transform.ChildCount > before) times.Add((float)Time.GameTime);
         }
         return times;
     }

@@ -81,6 +81,39 @@ public class RoutineTests : EngineFixture
     }
 
     [Theory]
+    [InlineData(7, true)]
+    [InlineData(7, false)]
+    [InlineData(60, true)]
+    [InlineData(60, false)]
+    public void AfterDaysOfRunningEachFrameStillCountsAndAOneSecondWaitLastsOneSecond(int days, bool scaled)
+    {
+        RunOneFrameOf(days * 86400f);
+        var (realBefore, gameBefore) = (Time.RealTime, Time.GameTime);
+        Host.FrameDelta = 1f / 60f;
+
+        Routine? routine = Owner().StartRoutine(Steps("r", scaled ? new WaitSeconds(1f) : new WaitRealSeconds(1f)));
+        Host.Step(59);
+        Assert.False(routine!.IsDone);
+        Host.Step();
+        Assert.True(routine.IsDone);
+
+        Assert.Equal(60 * (double)(1f / 60f), Time.RealTime - realBefore, 9);
+        Assert.Equal(60 * (double)(1f / 60f), Time.GameTime - gameBefore, 9);
+    }
+
+    /// <summary>Moves real and game time on by <paramref name="seconds"/> in one frame, its limits opened for it and then set back.</summary>
+    private void RunOneFrameOf(float seconds)
+    {
+        var time = Host.Engine.Time;
+        var (maximum, step) = (time.MaximumDeltaTime, time.FixedDeltaTime);
+        time.MaximumDeltaTime = seconds;
+        time.FixedDeltaTime = seconds / time.MaximumFixedStepsPerFrame;
+        Host.StepWith(seconds);
+        (time.MaximumDeltaTime, time.FixedDeltaTime) = (maximum, step);
+        Assert.Equal(seconds, Time.GameTime, seconds * 1e-6);
+    }
+
+    [Theory]
     [InlineData("deactivate")]
     [InlineData("disable")]
     [InlineData("destroy")]

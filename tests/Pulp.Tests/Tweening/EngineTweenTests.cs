@@ -53,6 +53,23 @@ public class EngineTweenTests : EngineFixture
         Assert.Equal((0f, 0.5f), (game, MathF.Round(real, 4)));
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(60)]
+    public void AnEndlessLoopStillMovesEachFrameAfterDaysOfPlaying(int days)
+    {
+        var value = 0f;
+        Tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetUpdate(true);
+        Host.StepWith(days * 86400f);
+        Host.StepWith(0.25f);
+        Assert.Equal(0.25f, value, 2);
+
+        Host.StepWith(0.1f);
+        Assert.Equal(0.35f, value, 2);
+        Host.StepWith(0.1f);
+        Assert.Equal(0.45f, value, 2);
+    }
+
     [Fact]
     public void ARoutineWaitsForASequenceToComplete()
     {

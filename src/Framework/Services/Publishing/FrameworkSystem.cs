@@ -25,7 +25,7 @@ public class FrameworkSystem : BaseSystem<FrameworkSystem>
     private int currentLevelIndex;
     private int highestLevelNumber;
     private string? levelName;
-    private float lastTimeInterstitialShown;
+    private double lastTimeInterstitialShown;
 
     /// <summary>The level copies taken at the last level load; analytics hears <see cref="HighestLevelNumber"/>.</summary>
     public int CurrentLevelIndex => currentLevelIndex;
@@ -34,7 +34,7 @@ public class FrameworkSystem : BaseSystem<FrameworkSystem>
 
     public string? LevelName => levelName;
 
-    public float LastTimeInterstitialShown => lastTimeInterstitialShown;
+    public double LastTimeInterstitialShown => lastTimeInterstitialShown;
 
     private LevelSystem levelSystem => _levelSystem ??= Yurn.GetSystem<LevelSystem>()!;
 

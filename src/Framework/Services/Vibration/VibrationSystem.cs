@@ -49,7 +49,7 @@ public class VibrationSystem : BaseSystem<VibrationSystem>
     public void TriggerHaptic(HapticPattern vibrationType = HapticPattern.MediumImpact)
     {
         if (!isVibrationEnabled) return;
-        double now = Time.GameTime;
+        var now = Time.GameTime;
         if (now - lastHapticTime <= HapticThrottleSeconds) return;
         TriggerHapticIfEnabled(vibrationType);
         lastHapticTime = now;
