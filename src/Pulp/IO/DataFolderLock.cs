@@ -11,8 +11,11 @@ internal static class DataFolderLock
     // Kept open for the life of the process: closing a stream would drop its lock.
     private static readonly List<FileStream> held = [];
 
-    // What the runtime reports, on every platform, for a file another process holds locked.
+    // How the runtime reports a lock held elsewhere: the error code of a sharing violation on Windows, and on Unix
+    // the system's error number for a lock that would have to wait (EWOULDBLOCK).
     private const int SharingViolation = unchecked((int)0x80070020);
+    private const int WouldBlockOnLinux = 11;
+    private const int WouldBlockOnBsd = 35;
 
     /// <summary>
     /// Whether this process now owns <paramref name="folder"/>: false when another process holds it; a lock file
@@ -26,9 +29,13 @@ internal static class DataFolderLock
             held.Add(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
             return true;
         }
-        catch (IOException e) when (e.HResult == SharingViolation)
+        catch (IOException e) when (IsHeldElsewhere(e))
         {
             return false;
         }
     }
+
+    private static bool IsHeldElsewhere(IOException e) => e.HResult == (OperatingSystem.IsWindows() ? SharingViolation
+        : OperatingSystem.IsLinux() ? WouldBlockOnLinux
+        : WouldBlockOnBsd);
 }
