@@ -5,7 +5,7 @@ namespace YurnWorks.Tests.Core;
 /// <summary>Runs tests/Save.WriteLoop in a process of its own, over the data folder its environment names.</summary>
 internal static class WriteLoopProcess
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private const int PatienceSeconds = 30;
 
     // Every variable that picks the data folder: a test names the ones it wants, the rest are unset.
     private static readonly string[] FolderVariables = [Pulp.IO.PersistentDataFolder.OverrideVariable, "XDG_DATA_HOME", "HOME"];
@@ -36,10 +36,10 @@ internal static class WriteLoopProcess
         using var process = Start(mode, environment);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
+        if (!process.WaitForExit(TimeSpan.FromSeconds(PatienceSeconds)))
         {
             process.Kill();
-            Assert.Fail($"Save.WriteLoop {mode} did not finish within {Patience.TotalSeconds} seconds.");
+            Assert.Fail($"Save.WriteLoop {mode} did not finish within {PatienceSeconds} seconds.");
         }
         return new Finished(output.Result, errors.Result, process.ExitCode);
     }

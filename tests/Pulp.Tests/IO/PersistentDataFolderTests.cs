@@ -51,6 +51,7 @@ public class PersistentDataFolderTests : IDisposable
         var warning = Assert.Single(log.Sink.Entries);
         Assert.Equal(LogType.Warning, warning.Type);
         Assert.StartsWith($"The data folder \"{wanted}\" cannot be created, so nothing will be saved: ", warning.Message);
+        Assert.False(PersistentDataFolder.MayWrite(wanted));
     }
 
     [Fact]
