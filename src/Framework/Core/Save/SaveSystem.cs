@@ -41,10 +41,10 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     public static string SaveFullPath => Path.Combine(SavePath, SaveFileNameWithExtention);
     public static string SavePrefsBackupKey => AppInfo.ProductName + "_BACKUP";
     public static bool HasSave => FileStorage.FileExists(SaveFullPath);
-
-    /// <summary>False while another instance owns the data folder, or there is none: this one then writes nothing there.</summary>
-    private static bool MayWrite => PersistentDataFolder.MayWrite(SavePath);
     public static bool HasBackup => Preferences.Has(SavePrefsBackupKey);
+
+    /// <summary>False while another instance owns the data folder, or there is none to be had: nothing is written there then.</summary>
+    private static bool MayWrite => PersistentDataFolder.MayWrite(SavePath);
 
     public static string GetDirectWriteablePath(string key)
     {
