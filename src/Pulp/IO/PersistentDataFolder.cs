@@ -17,14 +17,15 @@ public static class PersistentDataFolder
     /// The folder for <paramref name="productName"/>, created if missing with the folders above it:
     /// $XDG_DATA_HOME (or ~/.local/share) on Linux, the platform's local application-data folder elsewhere;
     /// "" when this user has no such folder. The first time a process asks, it tries to become the folder's
-    /// owner and, once it is, deletes what killed writes left there.
+    /// owner and, once it is, deletes what killed writes left there; an owned folder deleted since is made again.
     /// </summary>
     public static string Locate(string productName)
     {
         var folder = FolderOf(productName);
         lock (writable)
         {
-            if (!writable.ContainsKey(folder))
+            // A folder deleted while the game runs (progress reset by hand) is made and owned again, as at the start.
+            if (!writable.TryGetValue(folder, out var mayWrite) || (mayWrite && !Directory.Exists(folder)))
             {
                 writable[folder] = Prepare(folder);
             }

@@ -35,6 +35,20 @@ public class PersistentDataFolderTests : IDisposable
         Assert.All(leftovers, leftover => Assert.False(File.Exists(leftover), leftover));
     }
 
+    [Fact]
+    public void A_folder_deleted_while_running_is_made_again_and_stays_writable()
+    {
+        var wanted = folder["data"];
+        using var _ = new EnvironmentVariable(PersistentDataFolder.OverrideVariable, wanted);
+        Assert.Equal(wanted, AppInfo.PersistentDataPath);
+
+        Directory.Delete(wanted, recursive: true);
+
+        Assert.Equal(wanted, AppInfo.PersistentDataPath);
+        Assert.True(Directory.Exists(wanted));
+        Assert.True(PersistentDataFolder.MayWrite(wanted));
+    }
+
     [Theory]
     [InlineData("taken")]
     [InlineData("taken/data")]
