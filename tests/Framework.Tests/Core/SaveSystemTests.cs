@@ -150,6 +150,36 @@ public sealed class SaveSystemTests : FrameworkFixture
     }
 
     [Fact]
+    public void AResumeAfterAWriteTheFileSystemFailedPlaysOnFromMemory()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var folder = FolderTooDeepForTemporaryFiles();
+        Environment.SetEnvironmentVariable(PersistentDataFolder.OverrideVariable, folder);
+        Preferences.Store = null;
+        File.WriteAllBytes(Path.Combine(folder, "Save.dat"), Json(("Probe.Value", 11)));
+        Start();
+        Probe.value = 14;
+        Host.Engine.SetPaused(true);
+
+        Host.Engine.SetPaused(false);
+
+        Assert.Contains(Log, l => l.StartsWith("Warning: Writing error: ", StringComparison.Ordinal));
+        Assert.Equal(11, ReadSave(File.ReadAllBytes(Path.Combine(folder, "Save.dat")))["Probe.Value"]);
+        Assert.Equal(14, Probe.value);
+        Assert.Single(Log, l => l.StartsWith("Warning: Resuming from memory: ", StringComparison.Ordinal));
+    }
+
+    // Linux takes paths of up to 4095 bytes: at this depth "Save.dat" and the preferences file are in reach, but the
+    // longer name of the temporary file that a write goes through is not, so every write fails and the file stays.
+    private string FolderTooDeepForTemporaryFiles()
+    {
+        var folder = DataFolder;
+        while (folder.Length < 4050) folder = Path.Combine(folder, new string('d', Math.Min(200, 4064 - folder.Length - 1)));
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    [Fact]
     public void ASaveNearTheSizeLimitThatLoadsIsWrittenBack()
     {
         // Compact, as this game writes it, and within the limit; laid out with line breaks and indents it would not be.
