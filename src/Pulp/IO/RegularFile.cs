@@ -40,25 +40,33 @@ internal static partial class RegularFile
                 : new IOException($"\"{path}\" cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}.");
         }
 
-        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (!IsRegular(handle))
+        var stream = new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read);
+        if (!IsRegular(stream))
         {
-            handle.Dispose();
+            stream.Dispose();
             throw new IOException($"\"{path}\" is not a regular file.");
         }
 
-        return new FileStream(handle, FileAccess.Read);
+        return stream;
     }
 
-    private static unsafe bool IsRegular(SafeFileHandle handle)
+    // Where the system cannot say the type (no statx in an old C library, or a sandbox that refuses it), a file that
+    // cannot seek (a FIFO, a socket, a terminal) is refused; a regular file always can.
+    private static unsafe bool IsRegular(FileStream stream)
     {
         var status = stackalloc byte[StatusSize];
-        if (statx((int)handle.DangerousGetHandle(), "", EmptyPath, TypeField, status) != 0)
+        try
         {
-            return false;
+            if (statx((int)stream.SafeFileHandle.DangerousGetHandle(), "", EmptyPath, TypeField, status) == 0)
+            {
+                return (*(ushort*)(status + ModeOffset) & TypeMask) == RegularType;
+            }
+        }
+        catch (EntryPointNotFoundException)
+        {
         }
 
-        return (*(ushort*)(status + ModeOffset) & TypeMask) == RegularType;
+        return stream.CanSeek;
     }
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
