@@ -5,16 +5,24 @@ public static class FileStorage
 {
     private const string TemporaryExtension = ".tmp";
 
-    public static bool FileExists(string path) => File.Exists(path);
+    /// <summary>
+    /// Whether something is at <paramref name="path"/> (whether it can be read is for the read to say). Data files
+    /// are named by full paths: a relative one comes from a user without a data folder and names nothing of ours.
+    /// </summary>
+    public static bool FileExists(string path) => Path.IsPathFullyQualified(path) && File.Exists(path);
 
     public static bool FolderExists(string path) => Directory.Exists(path);
 
-    public static byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+    /// <summary>The file's bytes; anything but a regular file is refused unread with an <see cref="IOException"/>.</summary>
+    public static byte[] ReadAllBytes(string path) => ReadAllBytes(path, long.MaxValue);
 
-    /// <summary>The file's bytes; a file longer than <paramref name="maxLength"/> is refused unread with an <see cref="IOException"/>.</summary>
+    /// <summary>
+    /// The file's bytes; a file longer than <paramref name="maxLength"/>, or anything but a regular file, is refused
+    /// unread with an <see cref="IOException"/>.
+    /// </summary>
     public static byte[] ReadAllBytes(string path, long maxLength)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var stream = RegularFile.OpenRead(path);
         if (stream.Length > maxLength)
         {
             throw new IOException($"\"{path}\" holds {stream.Length} bytes, more than the {maxLength} it may.");

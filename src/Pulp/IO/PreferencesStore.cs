@@ -17,11 +17,13 @@ public sealed class PreferencesStore
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    private readonly string folder;
     private readonly Dictionary<string, string> values;
     private bool hasUnsavedChanges;
 
     public PreferencesStore(string folder)
     {
+        this.folder = folder;
         FilePath = Path.Combine(folder, FileName);
         values = LoadValues(FilePath);
     }
@@ -48,10 +50,13 @@ public sealed class PreferencesStore
         values.Clear();
     }
 
-    /// <summary>Writes the values to the file if they changed; a failure is thrown and the changes stay pending.</summary>
+    /// <summary>
+    /// Writes the values to the file if they changed and the folder may be written; a failure is thrown and the
+    /// changes stay pending.
+    /// </summary>
     public void Flush()
     {
-        if (!hasUnsavedChanges)
+        if (!hasUnsavedChanges || !PersistentDataFolder.MayWrite(folder))
         {
             return;
         }
@@ -66,7 +71,7 @@ public sealed class PreferencesStore
 
     private static Dictionary<string, string> LoadValues(string path)
     {
-        if (!File.Exists(path))
+        if (!FileStorage.FileExists(path))
         {
             return new Dictionary<string, string>(StringComparer.Ordinal);
         }

@@ -150,9 +150,10 @@ public sealed class SaveSerializer
         }
     }
 
+    // Compact: a file written back after a read stays within the size that file was read under.
     private JsonWriter CreateWriter(Stream stream) => Format == SerializationFormat.Binary
         ? new BsonDataWriter(stream)
-        : new JsonTextWriter(new StreamWriter(stream, Utf8, leaveOpen: true)) { Formatting = Formatting.Indented };
+        : new JsonTextWriter(new StreamWriter(stream, Utf8, leaveOpen: true));
 
     private JsonReader CreateReader(byte[] data) => Format == SerializationFormat.Binary
         ? new BsonDataReader(new MemoryStream(data))

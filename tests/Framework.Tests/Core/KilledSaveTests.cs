@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using System.Text.RegularExpressions;
 using Pulp.IO;
@@ -71,7 +70,7 @@ public sealed partial class KilledSaveTests(ITestOutputHelper output) : IDisposa
     /// <summary>Starts the write loop, kills it <paramref name="afterFirstWrite"/> after it first reported a write, and gives what it printed.</summary>
     private string RunUntilKilled(TimeSpan afterFirstWrite)
     {
-        using var process = Start("write");
+        using var process = WriteLoopProcess.Start("write", WriteLoopProcess.Over(folder));
         var printed = new StringBuilder();
         var writing = new TaskCompletionSource();
         var reading = Task.Run(async () =>
@@ -98,23 +97,9 @@ public sealed partial class KilledSaveTests(ITestOutputHelper output) : IDisposa
 
     private string Check()
     {
-        using var process = Start("check");
-        var printed = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "The check did not finish within 30 seconds.");
-        Assert.Equal("", errors.Result);
-        return printed.Result;
-    }
-
-    private Process Start(string mode)
-    {
-        var loop = Path.Combine(AppContext.BaseDirectory, "Save.WriteLoop.dll");
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(loop);
-        start.ArgumentList.Add(mode);
-        start.Environment[PersistentDataFolder.OverrideVariable] = folder;
-        return Process.Start(start)!;
+        var check = WriteLoopProcess.Run("check", WriteLoopProcess.Over(folder));
+        Assert.Equal("", check.Errors);
+        return check.Output;
     }
 
     [GeneratedRegex(@"^wrote (\d+)$")]

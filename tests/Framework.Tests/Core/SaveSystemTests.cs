@@ -121,6 +121,85 @@ public sealed class SaveSystemTests : FrameworkFixture
     }
 
     [Fact]
+    public void AResumeAfterARefusedWritePlaysOnFromMemoryAndTheNextSaveWritesIt()
+    {
+        // Not a first run: only then does a resume load what it reads.
+        WriteSaveFile(("Probe.Value", 11));
+        Start();
+        Probe.value = 12;
+        Host.Engine.SetPaused(true);
+        Host.Engine.SetPaused(false);
+        Save.Set("Huge", new string('x', SaveSystem.MaxSaveBytes));
+        Probe.value = 14;
+        Host.Engine.SetPaused(true);
+
+        Host.Engine.SetPaused(false);
+
+        // The file still holds 12: reading it back would undo the two levels.
+        Assert.Equal(12, ReadSave(File.ReadAllBytes(SaveFile))["Probe.Value"]);
+        Assert.Equal(14, Probe.value);
+        Assert.Single(Log, l => l.StartsWith("Warning: Resuming from memory: ", StringComparison.Ordinal));
+
+        Save.Set("Huge", "");
+        Host.Engine.SetPaused(true);
+        Assert.Equal(14, ReadSave(File.ReadAllBytes(SaveFile))["Probe.Value"]);
+        // Once the file holds what memory does, a resume reads it again.
+        File.WriteAllBytes(SaveFile, Json(("Probe.Value", 15)));
+        Host.Engine.SetPaused(false);
+        Assert.Equal(15, Probe.value);
+    }
+
+    [Fact]
+    public void AResumeAfterAWriteTheFileSystemFailedPlaysOnFromMemory()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var folder = FolderTooDeepForTemporaryFiles();
+        Environment.SetEnvironmentVariable(PersistentDataFolder.OverrideVariable, folder);
+        Preferences.Store = null;
+        File.WriteAllBytes(Path.Combine(folder, "Save.dat"), Json(("Probe.Value", 11)));
+        Start();
+        Probe.value = 14;
+        Host.Engine.SetPaused(true);
+
+        Host.Engine.SetPaused(false);
+
+        Assert.Contains(Log, l => l.StartsWith("Warning: Writing error: ", StringComparison.Ordinal));
+        Assert.Equal(11, ReadSave(File.ReadAllBytes(Path.Combine(folder, "Save.dat")))["Probe.Value"]);
+        Assert.Equal(14, Probe.value);
+        Assert.Single(Log, l => l.StartsWith("Warning: Resuming from memory: ", StringComparison.Ordinal));
+    }
+
+    // Linux takes paths of up to 4095 bytes: at this depth "Save.dat" and the preferences file are in reach, but the
+    // longer name of the temporary file that a write goes through is not, so every write fails and the file stays.
+    private string FolderTooDeepForTemporaryFiles()
+    {
+        var folder = DataFolder;
+        while (folder.Length < 4050) folder = Path.Combine(folder, new string('d', Math.Min(200, 4064 - folder.Length - 1)));
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    [Fact]
+    public void ASaveNearTheSizeLimitThatLoadsIsWrittenBack()
+    {
+        // Compact, as this game writes it, and within the limit; laid out with line breaks and indents it would not be.
+        var entries = Enumerable.Range(0, 75_000).Select(i => $"\"Filler.{i}\":{{\"type\":\"System.Int32\",\"value\":{i}}},");
+        var file = Encoding.UTF8.GetBytes("{" + string.Concat(entries) + "\"Probe.Value\":{\"type\":\"System.Int32\",\"value\":8}}");
+        Assert.InRange(file.Length, SaveSystem.MaxSaveBytes * 3 / 4, SaveSystem.MaxSaveBytes);
+        File.WriteAllBytes(SaveFile, file);
+        Start();
+        Assert.Equal(8, Probe.value);
+
+        Probe.value = 9;
+        Host.Engine.SetPaused(true);
+
+        Assert.DoesNotContain(Log, l => l.StartsWith("Warning: Writing error: ", StringComparison.Ordinal));
+        var written = ReadSave(File.ReadAllBytes(SaveFile));
+        Assert.Equal(9, written["Probe.Value"]);
+        Assert.Equal(74_999, written["Filler.74999"]);
+    }
+
+    [Fact]
     public void ADataFolderThatIsAFileLeavesTheGameRunningWithoutSaving()
     {
         var taken = Path.Combine(DataFolder, "taken");

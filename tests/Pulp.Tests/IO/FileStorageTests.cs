@@ -77,6 +77,46 @@ public class FileStorageTests : IDisposable
         else Assert.Throws<IOException>(() => FileStorage.ReadAllBytes(path, maxLength: 4));
     }
 
+    [Theory]
+    [InlineData("a FIFO", null)]
+    [InlineData("a link to a device", "/dev/null")]
+    [InlineData("a folder", null)]
+    public void Only_a_regular_file_is_read_and_anything_else_is_refused_without_waiting(string thing, string? linkTarget)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var path = folder["Save.dat"];
+        if (linkTarget is not null) File.CreateSymbolicLink(path, linkTarget);
+        else if (thing == "a folder") Directory.CreateDirectory(path);
+        else MakeFifo(path);
+
+        // Opening a FIFO the ordinary way would wait here for a writer that never comes.
+        var read = Task.Run(() => FileStorage.ReadAllBytes(path, maxLength: 4));
+
+        Assert.True(((IAsyncResult)read).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(10)), $"Reading {thing} blocked.");
+        var error = Assert.IsType<IOException>(read.Exception?.InnerException);
+        Assert.Equal($"\"{path}\" is not a regular file.", error.Message);
+    }
+
+    [Fact]
+    public void A_link_to_a_regular_file_is_read_through()
+    {
+        File.WriteAllBytes(folder["real.dat"], OldContent);
+        File.CreateSymbolicLink(folder["Save.dat"], folder["real.dat"]);
+
+        Assert.Equal(OldContent, FileStorage.ReadAllBytes(folder["Save.dat"], maxLength: 4));
+    }
+
+    private static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
     private const string Marker = "0123456789abcdef0123456789abcdef";
 
     [Theory]

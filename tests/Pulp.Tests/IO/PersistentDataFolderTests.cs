@@ -35,6 +35,20 @@ public class PersistentDataFolderTests : IDisposable
         Assert.All(leftovers, leftover => Assert.False(File.Exists(leftover), leftover));
     }
 
+    [Fact]
+    public void A_folder_deleted_while_running_is_made_again_and_stays_writable()
+    {
+        var wanted = folder["data"];
+        using var _ = new EnvironmentVariable(PersistentDataFolder.OverrideVariable, wanted);
+        Assert.Equal(wanted, AppInfo.PersistentDataPath);
+
+        Directory.Delete(wanted, recursive: true);
+
+        Assert.Equal(wanted, AppInfo.PersistentDataPath);
+        Assert.True(Directory.Exists(wanted));
+        Assert.True(PersistentDataFolder.MayWrite(wanted));
+    }
+
     [Theory]
     [InlineData("taken")]
     [InlineData("taken/data")]
@@ -51,6 +65,7 @@ public class PersistentDataFolderTests : IDisposable
         var warning = Assert.Single(log.Sink.Entries);
         Assert.Equal(LogType.Warning, warning.Type);
         Assert.StartsWith($"The data folder \"{wanted}\" cannot be created, so nothing will be saved: ", warning.Message);
+        Assert.False(PersistentDataFolder.MayWrite(wanted));
     }
 
     [Fact]

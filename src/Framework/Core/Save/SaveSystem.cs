@@ -27,6 +27,7 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     private readonly SaveData directWritableSaveData = new();
     private bool isFirstRun;
     private bool isSessionFirstRead = true;
+    private bool fileIsBehind;
     private readonly bool hibritSave = true;
     private Routine? hibritSaveCoroutine;
 
@@ -42,6 +43,9 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     public static bool HasSave => FileStorage.FileExists(SaveFullPath);
     public static bool HasBackup => Preferences.Has(SavePrefsBackupKey);
 
+    /// <summary>False while another instance owns the data folder, or there is none to be had: nothing is written there then.</summary>
+    private static bool MayWrite => PersistentDataFolder.MayWrite(SavePath);
+
     public static string GetDirectWriteablePath(string key)
     {
         var folder = Path.Combine(SavePath, "DirectPath");
@@ -56,7 +60,7 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     {
         base.Initialize();
         // The data folder's own leftovers go when it is first located; those of the direct files are the save's.
-        FileStorage.DeleteLeftovers(GetDirectWriteablePath(string.Empty));
+        if (MayWrite) FileStorage.DeleteLeftovers(GetDirectWriteablePath(string.Empty));
         StartHibritSaveCoroutine();
     }
 
@@ -64,18 +68,18 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     public void Read()
     {
         saveData = new SaveData();
-        if (HasSave)
+        try
         {
-            try
+            if (HasSave)
             {
                 saveData = Deserialize(FileStorage.ReadAllBytes(SaveFullPath, MaxSaveBytes));
                 Log.Message("Loading from local...");
             }
-            catch (Exception error)
-            {
-                saveData = new SaveData();
-                Log.Warning("Reading error: " + error.Message);
-            }
+        }
+        catch (Exception error)
+        {
+            saveData = new SaveData();
+            Log.Warning("Reading error: " + error.Message);
         }
         if (IsEmpty && HasBackup && TryReadBackup(out var backup))
         {
@@ -90,7 +94,10 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         }
     }
 
-    /// <summary>Writes the file, the direct files and the backup; the backup is refreshed even when the file write fails.</summary>
+    /// <summary>
+    /// Writes the file, the direct files and the backup; the backup is refreshed even when the file write fails.
+    /// While the data folder is not this instance's, only the backup in memory is refreshed.
+    /// </summary>
     public void Write()
     {
         byte[] bytes;
@@ -103,8 +110,15 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         catch (Exception error)
         {
             Log.Warning("Writing error: " + error.Message);
+            fileIsBehind = true;
             return;
         }
+        fileIsBehind = !MayWrite || !TryWriteFiles(bytes);
+        Preferences.Set(SavePrefsBackupKey, Convert.ToBase64String(bytes));
+    }
+
+    private bool TryWriteFiles(byte[] bytes)
+    {
         try
         {
             FileStorage.WriteAllBytes(SaveFullPath, bytes);
@@ -112,12 +126,13 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
             foreach (var (key, value) in directWritableSaveData)
                 FileStorage.WriteAllBytes(GetDirectWriteablePath(key), ((IDirectWritable)value).GetByteArray());
             Log.Message("Saving data to local...");
+            return true;
         }
         catch (Exception error)
         {
             Log.Warning("Writing error: " + error.Message);
+            return false;
         }
-        Preferences.Set(SavePrefsBackupKey, Convert.ToBase64String(bytes));
     }
 
     public T Get<T>(string key, T defaultValue)
@@ -178,7 +193,7 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
 
     public static void DeleteSave()
     {
-        if (!HasSave) return;
+        if (!HasSave || !MayWrite) return;
         try
         {
             var folder = GetDirectWriteablePath(string.Empty);
@@ -278,8 +293,14 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         else if (isSessionFirstRead) isSessionFirstRead = false;
         else
         {
-            Read();
-            LoadAll();
+            // Memory is never replaced by a file older than it: after a write that did not reach the file, play goes
+            // on from memory and the next save point writes again. Without the folder, that was said once already.
+            if (!fileIsBehind)
+            {
+                Read();
+                LoadAll();
+            }
+            else if (MayWrite) Log.Warning("Resuming from memory: the last save did not reach the disk, so the file is older; the next save writes it again.");
             StartHibritSaveCoroutine();
         }
     }
