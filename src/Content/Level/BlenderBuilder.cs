@@ -143,6 +143,7 @@ public static class BlenderBuilder
         camera.CullingMask = ~GameLayers.Mask(GameLayers.CountLabel);
         // It looks down past the backdrop's lower edge, where the sky's pale bottom carries on.
         camera.BackgroundColor = Sky.Bottom;
+        Sky.BesidePlayArea(camera);
         return obj;
     }
 }

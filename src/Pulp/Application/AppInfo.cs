@@ -61,10 +61,33 @@ public static class AppInfo
     /// <summary>Whether touches are also reported as mouse input.</summary>
     public static bool TouchesAsMouse { get; set; }
 
-    /// <summary>The part of the screen free of notches and rounded corners; the whole screen unless the backend says otherwise.</summary>
+    /// <summary>The whole window, in pixels from its bottom-left corner.</summary>
+    public static ScreenRect Window => new(0, 0, ScreenWidth, ScreenHeight);
+
+    /// <summary>
+    /// The widest shape (width over height) the game is played in; a wider window plays in a centred strip of this
+    /// shape (<see cref="PlayArea"/>). Null plays in the whole window.
+    /// </summary>
+    public static float? WidestPlayAspect { get; set; }
+
+    /// <summary>
+    /// The part of the window the game is played in, in whole pixels: the whole window, or a centred strip of
+    /// <see cref="WidestPlayAspect"/> when the window is wider. Cameras and screen canvases cover it unless told otherwise.
+    /// </summary>
+    public static ScreenRect PlayArea
+    {
+        get
+        {
+            if (WidestPlayAspect is not { } widest || ScreenWidth <= widest * ScreenHeight) return Window;
+            var width = Math.Max(1, (int)MathF.Round(widest * ScreenHeight));
+            return new ScreenRect((ScreenWidth - width) / 2, 0, width, ScreenHeight);
+        }
+    }
+
+    /// <summary>The part of the screen free of notches and rounded corners; the whole play area unless the backend says otherwise.</summary>
     public static ScreenRect SafeArea
     {
-        get => safeArea ?? new ScreenRect(0, 0, ScreenWidth, ScreenHeight);
+        get => safeArea ?? PlayArea;
         set => safeArea = value;
     }
 
@@ -86,6 +109,7 @@ public static class AppInfo
         SleepTimeout = ScreenSleepsBySystemSetting;
         TouchesAsMouse = true;
         safeArea = null;
+        WidestPlayAspect = null;
         Orientation = DisplayOrientation.Portrait;
         IsEditor = false;
     }

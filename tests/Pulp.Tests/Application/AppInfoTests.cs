@@ -49,6 +49,28 @@ public class AppInfoTests : IDisposable
         Assert.Equal(new ScreenRect(0, 40, 720, 1200), AppInfo.SafeArea);
     }
 
+    public static TheoryData<int, int, float?, ScreenRect> PlayAreas => new()
+    {
+        { 540, 960, 9f / 16f, new ScreenRect(0, 0, 540, 960) },
+        { 540, 1200, 9f / 16f, new ScreenRect(0, 0, 540, 1200) },
+        { 960, 960, 9f / 16f, new ScreenRect(210, 0, 540, 960) },
+        { 1200, 700, 9f / 16f, new ScreenRect(403, 0, 394, 700) },
+        { 320, 240, 9f / 16f, new ScreenRect(92, 0, 135, 240) },
+        { 1, 1, 9f / 16f, new ScreenRect(0, 0, 1, 1) },
+        { 1200, 700, null, new ScreenRect(0, 0, 1200, 700) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlayAreas))]
+    public void A_window_wider_than_the_widest_play_shape_plays_in_a_centred_strip_of_whole_pixels(int width, int height, float? widest, ScreenRect expected)
+    {
+        (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (width, height);
+        AppInfo.WidestPlayAspect = widest;
+
+        Assert.Equal(expected, AppInfo.PlayArea);
+        Assert.Equal(expected, AppInfo.SafeArea);
+    }
+
     [Fact]
     public void Reset_brings_back_the_start_up_facts()
     {
@@ -59,9 +81,11 @@ public class AppInfoTests : IDisposable
         AppInfo.TouchesAsMouse = false;
         AppInfo.Orientation = DisplayOrientation.Landscape;
         AppInfo.IsEditor = true;
+        AppInfo.WidestPlayAspect = 0.5f;
 
         AppInfo.Reset();
 
+        Assert.Null(AppInfo.WidestPlayAspect);
         Assert.Equal(
             ("SliceAndBlend", -1, "High", AppInfo.ScreenSleepsBySystemSetting, true, DisplayOrientation.Portrait, false),
             (AppInfo.ProductName, AppInfo.TargetFrameRate, AppInfo.QualityLevelNames[AppInfo.QualityLevel], AppInfo.SleepTimeout,
