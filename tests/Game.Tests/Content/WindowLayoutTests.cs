@@ -1,0 +1,226 @@
+using System.Numerics;
+using Pulp;
+using Pulp.Application;
+using Pulp.Hosting;
+using Pulp.Input;
+using Pulp.Rendering;
+using Pulp.UI;
+using SliceAndBlend.Content;
+using SliceAndBlend.Content.Level;
+using YurnWorks.Environments;
+using YurnWorks.Environments.Events;
+using YurnWorks.Settings;
+using YurnWorks.Systems;
+using YurnWorks;
+using YurnWorks.Systems.GameStates;
+using YurnWorks.Systems.Input;
+using YurnWorks.Systems.Tutorial;
+using YurnWorks.Systems.Windows.MainUIWindows;
+using YurnWorks.UI.Level;
+
+namespace Game.Tests.Content;
+
+/// <summary>
+/// The app's own scenes, started headless and then shown in windows of several shapes: the interface lies in the
+/// play area, clear of the board and of itself, presses reach what is drawn under them, and beside a play strip only
+/// the sky is seen.
+/// </summary>
+public sealed class WindowLayoutTests : GameFixture
+{
+    private static NullRenderBackend? renderer;
+    private static SimulatedPointer? pointer;
+
+    public WindowLayoutTests() : base(engine =>
+    {
+        var backends = HeadlessBackends.Install(engine);
+        (renderer, pointer) = (backends.Renderer, backends.Pointer);
+        GameContent.Register(engine);
+    })
+    {
+    }
+
+    public static TheoryData<int, int> Windows => new()
+    {
+        { 540, 960 },
+        { 540, 1200 },
+        { 960, 960 },
+        { 1200, 700 },
+        { 320, 240 },
+        { 160, 120 },
+    };
+
+    private static Rect PlayArea => AppInfo.PlayArea.AsRect;
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void AtALevelsStartTheInterfaceLiesInThePlayAreaClearOfTheBoardAndOfItself(int width, int height)
+    {
+        OpenAt(width, height);
+
+        var tutorial = SceneObject.FindFirst<HoldAimReleaseTutorial>()!;
+        var elements = new Dictionary<string, Rect>
+        {
+            ["level pill"] = OnScreen(SceneObject.FindFirst<LevelPanel>()!.GetComponent<RectTransform>()!),
+            ["settings button"] = OnScreen(SceneObject.FindFirst<SettingsPanel>()!.GetComponent<RectTransform>()!),
+            ["tutorial caption"] = OnScreen(tutorial.textRectTransform!),
+            ["board"] = BoardOnScreen(),
+        };
+
+        // The board runs from edge to edge, a little past them; only the interface has to stay inside.
+        foreach (var (name, rect) in elements.Where(element => element.Key != "board")) AssertInside(PlayArea, rect, name);
+        foreach (var (a, first) in elements)
+        foreach (var (b, second) in elements)
+            if (string.CompareOrdinal(a, b) < 0) Assert.False(Overlap(first, second), $"{a} {first} overlaps {b} {second}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void TheTutorialHandMovesOverThePlayFieldBetweenTheBoardAndTheLevelPill(int width, int height)
+    {
+        OpenAt(width, height);
+
+        var tutorial = SceneObject.FindFirst<HoldAimReleaseTutorial>()!;
+        var field = Rect.FromMinMax(new Vector2(PlayArea.X, BoardOnScreen().Max.Y),
+            new Vector2(PlayArea.Max.X, OnScreen(SceneObject.FindFirst<LevelPanel>()!.GetComponent<RectTransform>()!).Y));
+        foreach (var point in new[] { tutorial.startPoint, tutorial.endPoint })
+            Assert.True(field.Contains(ScreenPoint(point!)), $"{point!.SceneObject.Name} at {ScreenPoint(point)} is outside the field {field}");
+        AssertInside(PlayArea, OnScreen(tutorial.handRectTransform!), "hand");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void PressesReachWhatIsDrawnUnderThemAndNothingBesideThePlayArea(int width, int height)
+    {
+        OpenAt(width, height);
+
+        Assert.NotNull(UiRaycaster.TopmostAt(PlayArea.Center)!.GetComponentInParent<InputCanvas>());
+        if (PlayArea.X >= 1f) Assert.Null(UiRaycaster.TopmostAt(new Vector2(PlayArea.X / 2, PlayArea.Center.Y)));
+
+        Tap(OnScreen(SceneObject.FindFirst<SettingsPanel>()!.GetComponent<RectTransform>()!).Center);
+        RunSeconds(1f);
+
+        Assert.True(SceneObject.FindFirst<SettingsPopUp>()?.IsVisible, "the settings button opened its pop-up");
+        Assert.IsType<GameReadyState>(Yurn.GetSystem<GameStateSystem>()!.CurrentGameState);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void TheSettingsPopUpOpenedAtALevelsStartLeavesTheDimmedTutorialCaptionClear(int width, int height)
+    {
+        OpenAt(width, height);
+        Tap(OnScreen(SceneObject.FindFirst<SettingsPanel>()!.GetComponent<RectTransform>()!).Center);
+        RunSeconds(1f);
+
+        var popUp = SceneObject.FindFirst<SettingsPopUp>()!;
+        var caption = OnScreen(SceneObject.FindFirst<HoldAimReleaseTutorial>()!.textRectTransform!);
+        foreach (var part in new[] { popUp.Transform.GetChild(0), Named(popUp.Transform, "Hint") })
+        {
+            var rect = OnScreen(part.SceneObject.GetComponent<RectTransform>()!);
+            AssertInside(PlayArea, rect, part.SceneObject.Name);
+            Assert.False(Overlap(rect, caption), $"{part.SceneObject.Name} {rect} overlaps the tutorial caption {caption}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void TheWonCardHidesTheWholeBlenderOfTheCloseUp(int width, int height)
+    {
+        OpenAt(width, height);
+        Tap(PlayArea.Center);
+        BreakableWoodBrakeEvent.Create().Send();
+        Yurn.GetSystem<GameStateSystem>()!.WinGame();
+        RunSeconds(3f);
+
+        var card = OnScreen(Named(SceneObject.FindFirst<GameWonWindow>()!.Transform, "Card").SceneObject.GetComponent<RectTransform>()!);
+        var closeUp = SceneObject.FindFirst<Blender>()!.levelEndCamera.GetComponent<Camera>()!;
+        Assert.True(closeUp.IsActiveAndEnabled);
+        foreach (var part in SceneObject.FindFirst<Blender>()!.GetComponentsInChildren<MeshFilter>())
+            AssertInside(card, MeshOnScreen(part.SharedMesh!, part.Transform, closeUp), $"the blender's {part.SceneObject.Name}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void BesideThePlayAreaOnlyTheSkyIsDrawn(int width, int height)
+    {
+        OpenAt(width, height);
+        Host.Step();
+
+        var sky = GameLayers.Mask(GameLayers.Sky);
+        var window = AppInfo.Window.AsRect;
+        Assert.Contains(renderer!.Cameras, camera => camera.PixelRect == window && camera.CullingMask == sky);
+        foreach (var camera in renderer.Cameras.Where(camera => camera.CullingMask != sky))
+            AssertInside(PlayArea, camera.PixelRect, camera.SceneObject.Name);
+        Assert.All(renderer.Meshes.Where(drawn => drawn.Camera.PixelRect == window && window != PlayArea),
+            drawn => Assert.Equal(sky, drawn.Camera.CullingMask));
+    }
+
+    /// <summary>Resizes the window while the first scene is up, then runs until the first level waits for its first press.</summary>
+    private void OpenAt(int width, int height)
+    {
+        (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (width, height);
+        RunSeconds(2f);
+        Assert.True(Yurn.GetSystem<InputSystem>()!.IsEnabled, "the tutorial has opened input");
+        Assert.True(SceneObject.FindFirst<HoldAimReleaseTutorial>()!.IsVisible);
+    }
+
+    private void Tap(Vector2 point)
+    {
+        pointer!.MoveTo(point);
+        pointer.Press();
+        Host.Step();
+        pointer.Release();
+        Host.Step();
+    }
+
+    private static Transform Named(Transform root, string name) =>
+        root.SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: true).Single(r => r.SceneObject.Name == name).Transform;
+
+    /// <summary>Where a rectangle is drawn, in window pixels.</summary>
+    private static Rect OnScreen(RectTransform rect)
+    {
+        var local = rect.Rect;
+        return Enclosing([.. new[] { local.Min, local.Max, new Vector2(local.X, local.Max.Y), new Vector2(local.Max.X, local.Y) }
+            .Select(corner => ScreenPoint(rect.Transform, new Vector3(corner, 0f)))]);
+    }
+
+    private static Vector2 ScreenPoint(Transform transform, Vector3 local = default)
+    {
+        var world = transform.TransformPoint(local);
+        var canvas = transform.SceneObject.GetComponentInParent<Canvas>()!;
+        if (canvas.EffectiveMode == CanvasRenderMode.ScreenSpaceOverlay) return new Vector2(world.X, world.Y);
+        var seen = canvas.WorldCamera!.WorldToScreenPoint(world);
+        return new Vector2(seen.X, seen.Y);
+    }
+
+    private static Rect BoardOnScreen()
+    {
+        var main = SceneObject.FindWithTag("MAINCamera")!.GetComponent<Camera>()!;
+        var board = SceneObject.FindFirst<BreakableWood>()!.skinnedMeshRenderer;
+        return MeshOnScreen(board.SharedMesh!, board.Transform, main);
+    }
+
+    private static Rect MeshOnScreen(Mesh mesh, Transform transform, Camera camera)
+    {
+        var bounds = mesh.Bounds;
+        var corners = new List<Vector2>();
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = bounds.Center + bounds.Size * 0.5f * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1);
+            var seen = camera.WorldToScreenPoint(transform.TransformPoint(corner));
+            corners.Add(new Vector2(seen.X, seen.Y));
+        }
+        return Enclosing(corners);
+    }
+
+    private static Rect Enclosing(IReadOnlyList<Vector2> points) =>
+        Rect.FromMinMax(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+
+    private static void AssertInside(Rect outer, Rect inner, string what)
+    {
+        const float slack = 0.5f;
+        Assert.True(inner.X >= outer.X - slack && inner.Y >= outer.Y - slack && inner.Max.X <= outer.Max.X + slack && inner.Max.Y <= outer.Max.Y + slack,
+            $"{what} {inner} is not inside {outer}");
+    }
+}
