@@ -15,6 +15,7 @@ public static class GameContent
     public static void Register(Engine engine)
     {
         AppInfo.WidestPlayAspect = PlayField.WidestAspect;
+        AppInfo.NarrowestPlayAspect = PlayField.NarrowestAspect;
         MainScene.Register(engine);
         GameScene.Register(engine);
     }

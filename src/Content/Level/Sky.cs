@@ -63,14 +63,13 @@ public static class Sky
 
     /// <summary>
     /// A camera over the whole window, drawn just before <paramref name="camera"/> from the same place, that shows only
-    /// the sky: beside a play strip narrower than the window the scene's sky carries on, and nothing else is seen there.
+    /// the sky: around a play area smaller than the window the scene's sky carries on, and nothing else is seen there.
     /// </summary>
     public static Camera BesidePlayArea(Camera camera)
     {
         var obj = new SceneObject(camera.SceneObject.Name + " Sky", camera.Transform);
         var sky = obj.AddComponent<Camera>();
-        sky.FillsWindow = true;
-        sky.FieldOfView = camera.FieldOfView;
+        obj.AddComponent<SurroundingView>().Follows = camera;
         sky.Depth = camera.Depth - 0.5f;
         sky.CullingMask = GameLayers.Mask(GameLayers.Sky);
         sky.BackgroundColor = camera.BackgroundColor;

@@ -66,23 +66,42 @@ public static class AppInfo
 
     /// <summary>
     /// The widest shape (width over height) the game is played in; a wider window plays in a centred strip of this
-    /// shape (<see cref="PlayArea"/>). Null plays in the whole window.
+    /// shape (<see cref="PlayArea"/>). Null plays in the whole width.
     /// </summary>
     public static float? WidestPlayAspect { get; set; }
 
+    /// <summary>The narrowest shape the game is played in; a narrower window plays in a centred band of it. Null plays in the whole height.</summary>
+    public static float? NarrowestPlayAspect { get; set; }
+
     /// <summary>
     /// The part of the window the game is played in, in whole pixels: the whole window, or a centred strip of
-    /// <see cref="WidestPlayAspect"/> when the window is wider. Cameras and screen canvases cover it unless told otherwise.
+    /// <see cref="WidestPlayAspect"/> in a wider one, or a centred band of <see cref="NarrowestPlayAspect"/> in a narrower
+    /// one. Cameras and screen canvases cover it unless told otherwise.
     /// </summary>
     public static ScreenRect PlayArea
     {
         get
         {
-            if (WidestPlayAspect is not { } widest || ScreenWidth <= widest * ScreenHeight) return Window;
-            var width = Math.Max(1, (int)MathF.Round(widest * ScreenHeight));
-            return new ScreenRect((ScreenWidth - width) / 2, 0, width, ScreenHeight);
+            if (WidestPlayAspect is { } widest && ScreenWidth > widest * ScreenHeight)
+            {
+                var margin = CentredMargin(ScreenWidth, widest * ScreenHeight);
+                return new ScreenRect(margin, 0, ScreenWidth - 2 * margin, ScreenHeight);
+            }
+            if (NarrowestPlayAspect is { } narrowest && ScreenWidth < narrowest * ScreenHeight)
+            {
+                var margin = CentredMargin(ScreenHeight, ScreenWidth / narrowest);
+                return new ScreenRect(0, margin, ScreenWidth, ScreenHeight - 2 * margin);
+            }
+            return Window;
         }
     }
+
+    /// <summary>
+    /// The whole pixels on either side of a centred span as near <paramref name="span"/> as the same margin on both
+    /// sides allows, so the span's centre is the window's and what is seen around it lines up exactly.
+    /// </summary>
+    private static int CentredMargin(int whole, float span) =>
+        Math.Clamp((int)MathF.Round((whole - span) / 2), 0, (whole - 1) / 2);
 
     /// <summary>The part of the screen free of notches and rounded corners; the whole play area unless the backend says otherwise.</summary>
     public static ScreenRect SafeArea
@@ -110,6 +129,7 @@ public static class AppInfo
         TouchesAsMouse = true;
         safeArea = null;
         WidestPlayAspect = null;
+        NarrowestPlayAspect = null;
         Orientation = DisplayOrientation.Portrait;
         IsEditor = false;
     }

@@ -22,8 +22,8 @@ namespace Game.Tests.Content;
 
 /// <summary>
 /// The app's own scenes, started headless and then shown in windows of several shapes: the interface lies in the
-/// play area, clear of the board and of itself, presses reach what is drawn under them, and beside a play strip only
-/// the sky is seen.
+/// play area, clear of the board and of itself, presses reach what is drawn under them, and around a play strip or
+/// band only the sky is seen.
 /// </summary>
 public sealed class WindowLayoutTests : GameFixture
 {
@@ -43,6 +43,7 @@ public sealed class WindowLayoutTests : GameFixture
     {
         { 540, 960 },
         { 540, 1200 },
+        { 400, 1200 },
         { 960, 960 },
         { 1200, 700 },
         { 320, 240 },
@@ -95,6 +96,7 @@ public sealed class WindowLayoutTests : GameFixture
 
         Assert.NotNull(UiRaycaster.TopmostAt(PlayArea.Center)!.GetComponentInParent<InputCanvas>());
         if (PlayArea.X >= 1f) Assert.Null(UiRaycaster.TopmostAt(new Vector2(PlayArea.X / 2, PlayArea.Center.Y)));
+        if (PlayArea.Y >= 1f) Assert.Null(UiRaycaster.TopmostAt(new Vector2(PlayArea.Center.X, PlayArea.Y / 2)));
 
         Tap(OnScreen(SceneObject.FindFirst<SettingsPanel>()!.GetComponent<RectTransform>()!).Center);
         RunSeconds(1f);
@@ -140,18 +142,31 @@ public sealed class WindowLayoutTests : GameFixture
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void BesideThePlayAreaOnlyTheSkyIsDrawn(int width, int height)
+    public void AroundThePlayAreaOnlyTheSkyIsDrawnAndItCarriesOnFromTheSkyInIt(int width, int height)
     {
         OpenAt(width, height);
         Host.Step();
 
         var sky = GameLayers.Mask(GameLayers.Sky);
         var window = AppInfo.Window.AsRect;
-        Assert.Contains(renderer!.Cameras, camera => camera.PixelRect == window && camera.CullingMask == sky);
-        foreach (var camera in renderer.Cameras.Where(camera => camera.CullingMask != sky))
+        var surrounding = renderer!.Cameras.Where(camera => camera.PixelRect == window && camera.CullingMask == sky).ToList();
+        foreach (var camera in renderer.Cameras.Except(surrounding))
             AssertInside(PlayArea, camera.PixelRect, camera.SceneObject.Name);
-        Assert.All(renderer.Meshes.Where(drawn => drawn.Camera.PixelRect == window && window != PlayArea),
-            drawn => Assert.Equal(sky, drawn.Camera.CullingMask));
+        if (window == PlayArea)
+        {
+            Assert.Empty(surrounding);
+            return;
+        }
+        var main = SceneObject.FindWithTag("MAINCamera")!.GetComponent<Camera>()!;
+        var around = Assert.Single(surrounding);
+        Assert.Equal(main.Depth - 0.5f, around.Depth);
+        foreach (var cloud in SceneObject.FindAll<MeshRenderer>().Where(r => r.SceneObject.Layer == GameLayers.Sky))
+        {
+            var seen = main.WorldToScreenPoint(cloud.Transform.Position);
+            var seenAround = around.WorldToScreenPoint(cloud.Transform.Position);
+            Assert.Equal(seen.X, seenAround.X, 0.01f);
+            Assert.Equal(seen.Y, seenAround.Y, 0.01f);
+        }
     }
 
     /// <summary>Resizes the window while the first scene is up, then runs until the first level waits for its first press.</summary>
