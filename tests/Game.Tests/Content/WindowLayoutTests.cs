@@ -83,9 +83,16 @@ public sealed class WindowLayoutTests : GameFixture
         var tutorial = SceneObject.FindFirst<HoldAimReleaseTutorial>()!;
         var field = Rect.FromMinMax(new Vector2(PlayArea.X, BoardOnScreen().Max.Y),
             new Vector2(PlayArea.Max.X, OnScreen(SceneObject.FindFirst<LevelPanel>()!.GetComponent<RectTransform>()!).Y));
-        foreach (var point in new[] { tutorial.startPoint, tutorial.endPoint })
-            Assert.True(field.Contains(ScreenPoint(point!)), $"{point!.SceneObject.Name} at {ScreenPoint(point)} is outside the field {field}");
-        AssertInside(PlayArea, OnScreen(tutorial.handRectTransform!), "hand");
+        var hand = OnScreen(tutorial.handRectTransform!);
+        var fingertip = ScreenPoint(tutorial.handParent!);
+        foreach (var point in new[] { tutorial.startPoint!, tutorial.endPoint! })
+        {
+            var at = ScreenPoint(point);
+            Assert.True(field.Contains(at), $"{point.SceneObject.Name} at {at} is outside the field {field}");
+            // The whole picture, not only its fingertip, stays off the board at both ends of the gesture.
+            var drawn = hand with { X = hand.X + at.X - fingertip.X, Y = hand.Y + at.Y - fingertip.Y };
+            AssertInside(field, drawn, $"the hand at {point.SceneObject.Name}");
+        }
     }
 
     [Theory]
