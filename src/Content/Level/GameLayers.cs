@@ -17,6 +17,8 @@ public static class GameLayers
     public const int Debris = 13;
     public const int CountLabel = 14;
     public const int Sky = 15;
+    /// <summary>Sky seen only around the play area, kept from the play field's cameras, which would draw it unseen.</summary>
+    public const int SkyAround = 16;
 
     public static int Mask(params int[] layers) => layers.Aggregate(0, (mask, layer) => mask | 1 << layer);
 

@@ -42,19 +42,20 @@ public static class Sky
     private static void Clouds(Transform parent)
     {
         var material = Materials.Unlit("Cloud", Color.White.WithAlpha(0.85f));
-        // The first three float over the play field; the others are seen only beside a play strip in a wider window.
-        (Vector3 Position, float Scale)[] clouds =
+        (Vector3 Position, float Scale, int Layer)[] clouds =
         [
-            (new(-3.6f, 6.4f, 10), 1.3f), (new(4.2f, 4.2f, 10), 1f), (new(-1f, 9f, 11), 1.6f),
-            (new(-9.5f, 7.6f, 10), 1.4f), (new(10.5f, 5.2f, 10), 1.2f), (new(-14.5f, 3.6f, 10), 1f), (new(15.5f, 9.2f, 11), 1.6f),
+            (new(-3.6f, 6.4f, 10), 1.3f, GameLayers.Sky), (new(4.2f, 4.2f, 10), 1f, GameLayers.Sky), (new(-1f, 9f, 11), 1.6f, GameLayers.Sky),
+            // Out beside a play strip in a wider window.
+            (new(-9.5f, 7.6f, 10), 1.4f, GameLayers.SkyAround), (new(10.5f, 5.2f, 10), 1.2f, GameLayers.SkyAround),
+            (new(-14.5f, 3.6f, 10), 1f, GameLayers.SkyAround), (new(15.5f, 9.2f, 11), 1.6f, GameLayers.SkyAround),
         ];
         var puff = Shapes.Merge("Cloud",
             MeshBuilder.Ellipsoid(new Vector3(0.9f, 0.55f, 0.3f), 20, 10),
             Shapes.Moved(MeshBuilder.Ellipsoid(new Vector3(0.6f, 0.5f, 0.3f), 20, 10), Matrix4x4.CreateTranslation(-0.8f, -0.15f, 0)),
             Shapes.Moved(MeshBuilder.Ellipsoid(new Vector3(0.7f, 0.45f, 0.3f), 20, 10), Matrix4x4.CreateTranslation(0.85f, -0.1f, 0)));
-        foreach (var (position, scale) in clouds)
+        foreach (var (position, scale, layer) in clouds)
         {
-            var cloud = new SceneObject("Cloud", parent) { Layer = GameLayers.Sky };
+            var cloud = new SceneObject("Cloud", parent) { Layer = layer };
             cloud.Transform.LocalPosition = position;
             cloud.Transform.LocalScale = new Vector3(scale);
             FruitTemplates.Show(cloud, puff, material);
@@ -71,8 +72,9 @@ public static class Sky
         var sky = obj.AddComponent<Camera>();
         obj.AddComponent<SurroundingView>().Follows = camera;
         sky.Depth = camera.Depth - 0.5f;
-        sky.CullingMask = GameLayers.Mask(GameLayers.Sky);
+        sky.CullingMask = GameLayers.Mask(GameLayers.Sky, GameLayers.SkyAround);
         sky.BackgroundColor = camera.BackgroundColor;
+        camera.CullingMask &= ~GameLayers.Mask(GameLayers.SkyAround);
         return sky;
     }
 }

@@ -154,7 +154,7 @@ public sealed class WindowLayoutTests : GameFixture
         OpenAt(width, height);
         Host.Step();
 
-        var sky = GameLayers.Mask(GameLayers.Sky);
+        var sky = GameLayers.Mask(GameLayers.Sky, GameLayers.SkyAround);
         var window = AppInfo.Window.AsRect;
         var surrounding = renderer!.Cameras.Where(camera => camera.PixelRect == window && camera.CullingMask == sky).ToList();
         foreach (var camera in renderer.Cameras.Except(surrounding))
@@ -167,7 +167,7 @@ public sealed class WindowLayoutTests : GameFixture
         var main = SceneObject.FindWithTag("MAINCamera")!.GetComponent<Camera>()!;
         var around = Assert.Single(surrounding);
         Assert.Equal(main.Depth - 0.5f, around.Depth);
-        foreach (var cloud in SceneObject.FindAll<MeshRenderer>().Where(r => r.SceneObject.Layer == GameLayers.Sky))
+        foreach (var cloud in SceneObject.FindAll<MeshRenderer>().Where(r => around.Draws(r.SceneObject.Layer)))
         {
             var seen = main.WorldToScreenPoint(cloud.Transform.Position);
             var seenAround = around.WorldToScreenPoint(cloud.Transform.Position);
