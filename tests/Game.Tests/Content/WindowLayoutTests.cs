@@ -76,6 +76,29 @@ public sealed class WindowLayoutTests : GameFixture
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void WhilePlayingTheCountAndTheButtonsStayInThePlayAreaApartFromEachOther(int width, int height)
+    {
+        OpenAt(width, height);
+        Tap(PlayArea.Center);
+        RunSeconds(1f);
+        Assert.True(Yurn.GetSystem<GameStateSystem>()!.IsGamePlaying);
+
+        var elements = new Dictionary<string, Rect>
+        {
+            ["level pill"] = OnScreen(SceneObject.FindFirst<LevelPanel>()!.GetComponent<RectTransform>()!),
+            ["settings button"] = OnScreen(SceneObject.FindFirst<SettingsPanel>()!.GetComponent<RectTransform>()!),
+            ["retry button"] = OnScreen(SceneObject.FindFirst<RestartButton>()!.GetComponent<RectTransform>()!),
+            ["count"] = CountOnScreen(),
+        };
+
+        foreach (var (name, rect) in elements) AssertInside(PlayArea, rect, name);
+        foreach (var (a, first) in elements)
+        foreach (var (b, second) in elements)
+            if (string.CompareOrdinal(a, b) < 0) Assert.False(Overlap(first, second), $"{a} {first} overlaps {b} {second}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void TheTutorialHandMovesOverThePlayFieldBetweenTheBoardAndTheLevelPill(int width, int height)
     {
         OpenAt(width, height);
@@ -219,6 +242,18 @@ public sealed class WindowLayoutTests : GameFixture
         var main = SceneObject.FindWithTag("MAINCamera")!.GetComponent<Camera>()!;
         var board = SceneObject.FindFirst<BreakableWood>()!.skinnedMeshRenderer;
         return MeshOnScreen(board.SharedMesh!, board.Transform, main);
+    }
+
+    /// <summary>The board's count, taken as a line of its size high and a little more than the usual advance per character wide.</summary>
+    private static Rect CountOnScreen()
+    {
+        var count = SceneObject.FindFirst<BreakableWood>()!.targetText;
+        Assert.True(count.SceneObject.ActiveInHierarchy, "the count shows while playing");
+        var main = SceneObject.FindWithTag("MAINCamera")!.GetComponent<Camera>()!;
+        var half = new Vector3(0.3f * count.Size * count.Text.Length, 0.5f * count.Size, 0f);
+        var centre = count.Transform.Position;
+        Vector2 Seen(Vector3 world) => new(main.WorldToScreenPoint(world).X, main.WorldToScreenPoint(world).Y);
+        return Rect.FromMinMax(Seen(centre - half), Seen(centre + half));
     }
 
     private static Rect MeshOnScreen(Mesh mesh, Transform transform, Camera camera)
