@@ -63,6 +63,20 @@ public static class Sky
     }
 
     /// <summary>
+    /// A camera that fills the window around the play area with the sky's colour before anything else is drawn, for the
+    /// frames of a level load in which no game scene, and so no sky, is there.
+    /// </summary>
+    public static void WindowBackdrop()
+    {
+        var obj = new SceneObject("Window Backdrop");
+        var camera = obj.AddComponent<Camera>();
+        obj.AddComponent<SurroundingView>();
+        camera.Depth = -100;
+        camera.CullingMask = 0;
+        camera.BackgroundColor = Top;
+    }
+
+    /// <summary>
     /// A camera over the whole window, drawn just before <paramref name="camera"/> from the same place, that shows only
     /// the sky: around a play area smaller than the window the scene's sky carries on, and nothing else is seen there.
     /// </summary>

@@ -61,6 +61,7 @@ public static class MainScene
         InputCanvas();
         System<LevelSpawnManager>();
         UiCamera();
+        Sky.WindowBackdrop();
         // Before the publishing system, so the launch bar hears its progress and creeps on to 80 per cent.
         LaunchLoadingScreen.Build();
         System<FrameworkSystem>();

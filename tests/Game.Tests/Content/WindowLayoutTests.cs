@@ -179,16 +179,17 @@ public sealed class WindowLayoutTests : GameFixture
 
         var sky = GameLayers.Mask(GameLayers.Sky, GameLayers.SkyAround);
         var window = AppInfo.Window.AsRect;
-        var surrounding = renderer!.Cameras.Where(camera => camera.PixelRect == window && camera.CullingMask == sky).ToList();
-        foreach (var camera in renderer.Cameras.Except(surrounding))
-            AssertInside(PlayArea, camera.PixelRect, camera.SceneObject.Name);
+        var surrounding = renderer!.Cameras.Where(camera => camera.FillsWindow).ToList();
         if (window == PlayArea)
         {
             Assert.Empty(surrounding);
             return;
         }
+        foreach (var camera in renderer.Cameras.Except(surrounding))
+            AssertInside(PlayArea, camera.PixelRect, camera.SceneObject.Name);
+        Assert.All(surrounding, camera => Assert.Equal((window, 0), (camera.PixelRect, camera.CullingMask & ~sky)));
         var main = SceneObject.FindWithTag("MAINCamera")!.GetComponent<Camera>()!;
-        var around = Assert.Single(surrounding);
+        var around = Assert.Single(surrounding, camera => camera.CullingMask == sky);
         Assert.Equal(main.Depth - 0.5f, around.Depth);
         foreach (var cloud in SceneObject.FindAll<MeshRenderer>().Where(r => around.Draws(r.SceneObject.Layer)))
         {
@@ -197,6 +198,27 @@ public sealed class WindowLayoutTests : GameFixture
             Assert.Equal(seen.X, seenAround.X, 0.01f);
             Assert.Equal(seen.Y, seenAround.Y, 0.01f);
         }
+    }
+
+    [Theory]
+    [InlineData(1200, 700)]
+    [InlineData(400, 1200)]
+    public void ThroughALevelLoadTheWindowAroundThePlayAreaIsFilledInEveryFrame(int width, int height)
+    {
+        OpenAt(width, height);
+        Tap(PlayArea.Center);
+        BreakableWoodBrakeEvent.Create().Send();
+        Yurn.GetSystem<GameStateSystem>()!.WinGame();
+        RunSeconds(3f);
+
+        SceneObject.FindFirst<GameWonWindow>()!._NextButton();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Host.Step();
+            var first = renderer!.Cameras.FirstOrDefault();
+            Assert.True(first?.PixelRect == AppInfo.Window.AsRect && first.ClearMode == CameraClearMode.Color, $"frame {frame} of the load leaves the window around the play area as it was");
+        }
+        Assert.Equal("Level_02", Yurn.GetSystem<YurnWorks.Systems.Levels.LevelSystem>()!.CurrentLevel!.ID);
     }
 
     /// <summary>Resizes the window while the first scene is up, then runs until the first level waits for its first press.</summary>

@@ -48,12 +48,15 @@ public class SurroundingViewTests : EngineFixture, IDisposable
     {
         (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (540, 960);
         var (_, around) = CameraWithSurroundingView(orthographic: false);
+        var backdrop = new SceneObject("Backdrop").AddComponent<Camera>();
+        backdrop.SceneObject.AddComponent<SurroundingView>();
         Host.Step();
-        Assert.False(around.Enabled);
+        Assert.Equal((false, false), (around.Enabled, backdrop.Enabled));
 
         AppInfo.ScreenWidth = 1280;
         Host.Step();
-        Assert.True(around.Enabled);
+        Assert.Equal((true, true), (around.Enabled, backdrop.Enabled));
+        Assert.Equal((AppInfo.Window.AsRect, 60f), (backdrop.PixelRect, backdrop.FieldOfView));
     }
 
     private static (Camera Followed, Camera Around) CameraWithSurroundingView(bool orthographic)
