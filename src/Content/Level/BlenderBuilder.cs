@@ -146,7 +146,7 @@ public static class BlenderBuilder
         camera.CullingMask = ~GameLayers.Mask(GameLayers.CountLabel);
         // It looks down past the backdrop's lower edge, where the sky's pale bottom carries on.
         camera.BackgroundColor = Sky.Bottom;
-        Sky.BesidePlayArea(camera);
+        Sky.AroundPlayArea(camera);
         return obj;
     }
 }

@@ -45,7 +45,7 @@ public static class Sky
         (Vector3 Position, float Scale, int Layer)[] clouds =
         [
             (new(-3.6f, 6.4f, 10), 1.3f, GameLayers.Sky), (new(4.2f, 4.2f, 10), 1f, GameLayers.Sky), (new(-1f, 9f, 11), 1.6f, GameLayers.Sky),
-            // Out beside a play strip in a wider window.
+            // Out beside the play strip of a wider window.
             (new(-9.5f, 7.6f, 10), 1.4f, GameLayers.SkyAround), (new(10.5f, 5.2f, 10), 1.2f, GameLayers.SkyAround),
             (new(-14.5f, 3.6f, 10), 1f, GameLayers.SkyAround), (new(15.5f, 9.2f, 11), 1.6f, GameLayers.SkyAround),
         ];
@@ -80,7 +80,7 @@ public static class Sky
     /// A camera over the whole window, drawn just before <paramref name="camera"/> from the same place, that shows only
     /// the sky: around a play area smaller than the window the scene's sky carries on, and nothing else is seen there.
     /// </summary>
-    public static Camera BesidePlayArea(Camera camera)
+    public static void AroundPlayArea(Camera camera)
     {
         var obj = new SceneObject(camera.SceneObject.Name + " Sky", camera.Transform);
         var sky = obj.AddComponent<Camera>();
@@ -89,6 +89,5 @@ public static class Sky
         sky.CullingMask = GameLayers.Mask(GameLayers.Sky, GameLayers.SkyAround);
         sky.BackgroundColor = camera.BackgroundColor;
         camera.CullingMask &= ~GameLayers.Mask(GameLayers.SkyAround);
-        return sky;
     }
 }
