@@ -28,11 +28,26 @@ public class DesktopOptionsTests
     }
 
     [Theory]
+    [InlineData(new[] { "--size", "1200x700" }, 1200, 700)]
+    [InlineData(new[] { "--frames", "3", "--size", "320x240" }, 320, 240)]
+    public void Size_opens_the_window_at_that_size(string[] args, int width, int height)
+    {
+        var options = DesktopOptions.Parse(args, _ => null);
+
+        Assert.Equal((width, height), (options.Width, options.Height));
+    }
+
+    [Theory]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "-4")]
     [InlineData("--frames", "ten")]
     [InlineData("--screenshot")]
+    [InlineData("--size")]
+    [InlineData("--size", "1200")]
+    [InlineData("--size", "0x700")]
+    [InlineData("--size", "x700")]
+    [InlineData("--size", "12x7x1")]
     public void Bad_values_are_refused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args, _ => null));

@@ -130,12 +130,15 @@ public static class BlenderBuilder
         obj.AddComponent<BlenderTrigger>();
     }
 
-    /// <summary>A closer view of the blender from a little above, drawn over the main camera.</summary>
+    /// <summary>
+    /// A closer view of the blender from a little above, drawn over the main camera. It frames the whole blender
+    /// within the won window's card, so no part of it sticks out under the card like a second one.
+    /// </summary>
     private static SceneObject LevelEndCamera(Transform parent)
     {
         var obj = new SceneObject("Level End Camera", parent);
-        obj.Transform.LocalPosition = new Vector3(0, 1.6f, -6.5f);
-        obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 12f * MathF.PI / 180);
+        obj.Transform.LocalPosition = new Vector3(0, 1.6f, -7f);
+        obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 15f * MathF.PI / 180);
         var camera = obj.AddComponent<Camera>();
         camera.Depth = 1;
         camera.FieldOfView = PlayField.CameraFieldOfView;
@@ -143,6 +146,7 @@ public static class BlenderBuilder
         camera.CullingMask = ~GameLayers.Mask(GameLayers.CountLabel);
         // It looks down past the backdrop's lower edge, where the sky's pale bottom carries on.
         camera.BackgroundColor = Sky.Bottom;
+        Sky.AroundPlayArea(camera);
         return obj;
     }
 }

@@ -11,6 +11,12 @@ public static class PlayField
     public static readonly Vector3 CameraPosition = new(0, 0, -10);
     public const float CameraFieldOfView = 60f;
 
+    /// <summary>The field is laid out for a tall phone: a wider window plays in a centred strip of this shape, sky beside it.</summary>
+    public const float WidestAspect = 9f / 16f;
+
+    /// <summary>The tallest phones' shape: a narrower window plays in a centred band of it, so the cards keep their margins.</summary>
+    public const float NarrowestAspect = 9f / 20f;
+
     public static readonly Vector3 BladeRest = new(0, 1.4f, 0);
     public static readonly Vector3 Board = new(0, -2.45f, 0);
     public static readonly Vector3 Blender = new(0, -4.3f, 0);

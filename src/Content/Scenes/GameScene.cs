@@ -28,6 +28,7 @@ public static class GameScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = PlayField.CameraFieldOfView;
         camera.BackgroundColor = Sky.Top;
+        Sky.AroundPlayArea(camera);
 
         var sun = new SceneObject("Sun");
         var light = sun.AddComponent<Light>();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pulp;
 using Pulp.Rendering;
 using Pulp.UI;
@@ -62,6 +61,7 @@ public static class MainScene
         InputCanvas();
         System<LevelSpawnManager>();
         UiCamera();
+        Sky.WindowBackdrop();
         // Before the publishing system, so the launch bar hears its progress and creeps on to 80 per cent.
         LaunchLoadingScreen.Build();
         System<FrameworkSystem>();
@@ -69,14 +69,13 @@ public static class MainScene
 
     private static T System<T>() where T : Component, new() => new SceneObject(typeof(T).Name).AddComponent<T>();
 
-    /// <summary>A full-screen area under the windows that turns every touch on the play field into drags.</summary>
+    /// <summary>An area over the whole play area, under the windows, that turns every touch on the play field into drags.</summary>
     private static void InputCanvas()
     {
         var canvas = new SceneObject("Input Canvas").AddComponent<Canvas>();
         canvas.SceneObject.AddComponent<InputCanvas>();
-        var area = RectTransform.Create("Touch Area", canvas.RectTransform);
-        (area.AnchorMin, area.AnchorMax) = (Vector2.Zero, Vector2.One);
-        area.SceneObject.AddComponent<NonDrawingGraphic>();
+        // Exactly the play area: beside a play strip there is nothing to press.
+        UiBuilder.Stretch("Touch Area", canvas.RectTransform).SceneObject.AddComponent<NonDrawingGraphic>();
     }
 
     /// <summary>The interface camera the camera system maps world points into; it draws nothing of its own.</summary>

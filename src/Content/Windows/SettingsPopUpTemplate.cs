@@ -26,7 +26,8 @@ public static class SettingsPopUpTemplate
         popUp.vibrationToggle = Switch("Vibration", card, "Vibration", new Vector2(0f, -120f));
         popUp.privacyPolicyButton = CandyButton("PrivacyPolicy", card, "Privacy Policy", new Vector2(0f, -300f), new Vector2(520f, 120f),
             UiLook.Sky, UiLook.SkyShade, null);
-        Label("Hint", rect, "Tap outside to close", UiLook.BodySize - 8f, Color.White.WithAlpha(0.85f), new Vector2(0f, -560f), new Vector2(800f, 80f));
+        // Above the card: below it stands the caption of a hand tutorial the pop-up may open over.
+        Label("Hint", rect, "Tap outside to close", UiLook.BodySize - 8f, Color.White.WithAlpha(0.85f), new Vector2(0f, 620f), new Vector2(800f, 80f));
 
         // Added last: the background graphic and button sit on the pop-up's own object.
         Fill(rect, UiLook.Dim);

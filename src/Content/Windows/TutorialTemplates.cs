@@ -16,8 +16,9 @@ public static class TutorialTemplates
         var tutorial = root.AddComponent<HoldAimReleaseTutorial>();
         tutorial.duration = 1f;
 
-        var start = Element("StartPoint", rect, new Vector2(-170f, -330f), Vector2.One);
-        var end = Element("EndPoint", rect, new Vector2(230f, 120f), Vector2.One);
+        // High enough over the board that the whole hand, hanging below its fingertip, stays clear of it.
+        var start = Element("StartPoint", rect, new Vector2(-170f, -100f), Vector2.One);
+        var end = Element("EndPoint", rect, new Vector2(230f, 330f), Vector2.One);
         Fill(Element("StartMark", start, Vector2.Zero, new Vector2(120f, 120f)), Color.White.WithAlpha(0.35f), UiLook.Circle).RaycastTarget = false;
         tutorial.startPoint = start.Transform;
         tutorial.endPoint = end.Transform;

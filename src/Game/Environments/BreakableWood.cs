@@ -88,11 +88,12 @@ public class BreakableWood : Component, ITriggerBeginHandler
 
     protected override void OnDisable() => EventManager.UnregisterHandler<GamePlayingEvent>(OnGamePlayingEvent);
 
-    /// <summary>Widens the board and its backdrop with the screen; a screen without height keeps the authored sizes.</summary>
+    /// <summary>Widens the board and its backdrop with the play area; one without height keeps the authored sizes.</summary>
     private void FitScreenWidth()
     {
-        if (AppInfo.ScreenHeight <= 0) return;
-        var aspect = AppInfo.ScreenWidth / (float)AppInfo.ScreenHeight;
+        var area = AppInfo.PlayArea;
+        if (area.Height <= 0) return;
+        var aspect = area.Width / area.Height;
         Transform.LocalScale = new Vector3(aspect * scaleConst, 1f, 1f);
         background.LocalScale = new Vector3(aspect * BackgroundWidthPerAspect, 1f, BackgroundDepth);
     }

@@ -5,7 +5,8 @@ namespace Pulp.Desktop.Hosting;
 /// <summary>
 /// Command-line (or environment) switches for test and CI runs: <c>--frames N</c> (PULP_FRAMES) quits after N frames,
 /// <c>--screenshot FILE</c> (PULP_SCREENSHOT) saves the last of them as a PNG (30 frames when no count is given),
-/// <c>--unthrottled</c> (PULP_UNTHROTTLED=1) draws as fast as possible.
+/// <c>--unthrottled</c> (PULP_UNTHROTTLED=1) draws as fast as possible, <c>--size WxH</c> opens the window at that size
+/// (to look at a layout on a display without a window manager, where the window cannot be resized).
 /// </summary>
 public sealed record DesktopOptions
 {
@@ -42,6 +43,7 @@ public sealed record DesktopOptions
                 "--frames" => options with { Frames = ParseCount(Value(args, ref i), "--frames") },
                 "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
                 "--unthrottled" => options with { Unthrottled = true },
+                "--size" => WithSize(options, Value(args, ref i)),
                 _ => options,
             };
         }
@@ -56,6 +58,14 @@ public sealed record DesktopOptions
         if (string.IsNullOrEmpty(text)) return null;
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0) return n;
         throw new ArgumentException($"{name} needs a positive whole number, not '{text}'.");
+    }
+
+    private static DesktopOptions WithSize(DesktopOptions options, string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2 && ParseCount(parts[0], "--size") is { } width && ParseCount(parts[1], "--size") is { } height)
+            return options with { Width = width, Height = height };
+        throw new ArgumentException($"--size needs WIDTHxHEIGHT, not '{text}'.");
     }
 
     private static string? NullIfEmpty(string? text) => string.IsNullOrEmpty(text) ? null : text;

@@ -61,10 +61,52 @@ public static class AppInfo
     /// <summary>Whether touches are also reported as mouse input.</summary>
     public static bool TouchesAsMouse { get; set; }
 
-    /// <summary>The part of the screen free of notches and rounded corners; the whole screen unless the backend says otherwise.</summary>
+    /// <summary>The whole window, in pixels from its bottom-left corner.</summary>
+    public static ScreenRect Window => new(0, 0, ScreenWidth, ScreenHeight);
+
+    /// <summary>
+    /// The widest shape (width over height) the game is played in; a wider window plays in a centred strip of this
+    /// shape (<see cref="PlayArea"/>). Null plays in the whole width.
+    /// </summary>
+    public static float? WidestPlayAspect { get; set; }
+
+    /// <summary>The narrowest shape the game is played in; a narrower window plays in a centred band of it. Null plays in the whole height.</summary>
+    public static float? NarrowestPlayAspect { get; set; }
+
+    /// <summary>
+    /// The part of the window the game is played in, in whole pixels: the whole window, or a centred strip of
+    /// <see cref="WidestPlayAspect"/> in a wider one, or a centred band of <see cref="NarrowestPlayAspect"/> in a narrower
+    /// one. Cameras and screen canvases cover it unless told otherwise.
+    /// </summary>
+    public static ScreenRect PlayArea
+    {
+        get
+        {
+            if (WidestPlayAspect is { } widest && ScreenWidth > widest * ScreenHeight)
+            {
+                var margin = CentredMargin(ScreenWidth, widest * ScreenHeight);
+                return new ScreenRect(margin, 0, ScreenWidth - 2 * margin, ScreenHeight);
+            }
+            if (NarrowestPlayAspect is { } narrowest && ScreenWidth < narrowest * ScreenHeight)
+            {
+                var margin = CentredMargin(ScreenHeight, ScreenWidth / narrowest);
+                return new ScreenRect(0, margin, ScreenWidth, ScreenHeight - 2 * margin);
+            }
+            return Window;
+        }
+    }
+
+    /// <summary>
+    /// The whole pixels on either side of a centred span as near <paramref name="span"/> as the same margin on both
+    /// sides allows, so the span's centre is the window's and what is seen around it lines up exactly.
+    /// </summary>
+    private static int CentredMargin(int whole, float span) =>
+        Math.Clamp((int)MathF.Round((whole - span) / 2), 0, (whole - 1) / 2);
+
+    /// <summary>The part of the screen free of notches and rounded corners; the whole play area unless the backend says otherwise.</summary>
     public static ScreenRect SafeArea
     {
-        get => safeArea ?? new ScreenRect(0, 0, ScreenWidth, ScreenHeight);
+        get => safeArea ?? PlayArea;
         set => safeArea = value;
     }
 
@@ -86,6 +128,8 @@ public static class AppInfo
         SleepTimeout = ScreenSleepsBySystemSetting;
         TouchesAsMouse = true;
         safeArea = null;
+        WidestPlayAspect = null;
+        NarrowestPlayAspect = null;
         Orientation = DisplayOrientation.Portrait;
         IsEditor = false;
     }

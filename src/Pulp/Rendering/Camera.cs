@@ -22,8 +22,10 @@ public sealed class Camera : Component
     public Color BackgroundColor = Color.FromHex("#7FC8F8");
     /// <summary>Bit i set draws objects on layer i.</summary>
     public int CullingMask = -1;
-    /// <summary>The part of the window drawn to, normalised 0..1 from the bottom-left.</summary>
+    /// <summary>The part of the play area (or of the window, with <see cref="FillsWindow"/>) drawn to, normalised 0..1 from the bottom-left.</summary>
     public Rect Rect = Rect.Unit;
+    /// <summary>Places <see cref="Rect"/> in the whole window rather than in the play area: for what is seen beside it.</summary>
+    public bool FillsWindow;
 
     private static readonly Comparison<Camera> ByDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
 
@@ -58,7 +60,14 @@ public sealed class Camera : Component
         StableSort.InsertionSort(into, ByDepth);
     }
 
-    public Rect PixelRect => new(Rect.X * AppInfo.ScreenWidth, Rect.Y * AppInfo.ScreenHeight, Rect.Width * AppInfo.ScreenWidth, Rect.Height * AppInfo.ScreenHeight);
+    public Rect PixelRect
+    {
+        get
+        {
+            var area = FillsWindow ? AppInfo.Window : AppInfo.PlayArea;
+            return new Rect(area.X + Rect.X * area.Width, area.Y + Rect.Y * area.Height, Rect.Width * area.Width, Rect.Height * area.Height);
+        }
+    }
     public float Aspect => PixelRect.Height > 0 ? PixelRect.Width / PixelRect.Height : 1f;
 
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;

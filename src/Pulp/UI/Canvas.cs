@@ -59,8 +59,8 @@ public sealed class Canvas : Component, ICanvasLayer
     public CanvasRenderMode EffectiveMode =>
         renderMode == CanvasRenderMode.ScreenSpaceCamera && !Alive(worldCamera) ? CanvasRenderMode.ScreenSpaceOverlay : renderMode;
 
-    /// <summary>Screen pixels covered by a screen-space canvas.</summary>
-    public Rect PixelRect => EffectiveMode == CanvasRenderMode.ScreenSpaceCamera ? worldCamera!.PixelRect : new Rect(0, 0, AppInfo.ScreenWidth, AppInfo.ScreenHeight);
+    /// <summary>Screen pixels covered by a screen-space canvas: its camera's view, or the play area.</summary>
+    public Rect PixelRect => EffectiveMode == CanvasRenderMode.ScreenSpaceCamera ? worldCamera!.PixelRect : AppInfo.PlayArea.AsRect;
 
     /// <summary>Screen pixels per canvas unit (from the canvas scaler, 1 without one); world canvases use 1.</summary>
     public float ScaleFactor =>

@@ -15,6 +15,11 @@ public sealed class SafeAreaTests : FrameworkFixture
         AppInfo.ScreenWidth = 1080;
         AppInfo.ScreenHeight = 2340;
         AppInfo.SafeArea = new ScreenRect(0, 102, 1080, 2118);
+        return StartFitter(conformY, logging);
+    }
+
+    private SafeArea StartFitter(bool conformY = true, bool logging = false)
+    {
         SafeArea? fitter = null;
         StartWith(_ =>
         {
@@ -67,6 +72,47 @@ public sealed class SafeAreaTests : FrameworkFixture
 
         Assert.Equal(0.0435897f, panel.AnchorMin.Y, 5);
         Assert.Equal(2, Log.Count);
+    }
+
+    public static TheoryData<int, int, ScreenRect?, Vector2, Vector2> StripWindows => new()
+    {
+        { 1200, 700, null, Vector2.Zero, Vector2.One },
+        { 960, 960, null, Vector2.Zero, Vector2.One },
+        { 1200, 700, new ScreenRect(403, 35, 394, 630), new Vector2(0f, 0.05f), new Vector2(1f, 0.95f) },
+    };
+
+    /// <summary>The canvas covers only the play strip, so the anchors are fractions of the strip, not of the window.</summary>
+    [Theory]
+    [MemberData(nameof(StripWindows))]
+    public void InAWindowWiderThanThePlayAreaThePanelIsAnchoredWithinTheStrip(int width, int height, ScreenRect? platform, Vector2 min, Vector2 max)
+    {
+        (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (width, height);
+        AppInfo.WidestPlayAspect = 9f / 16f;
+        if (platform is { } area) AppInfo.SafeArea = area;
+        StartFitter();
+
+        Assert.Equal(min.X, panel.AnchorMin.X, 5);
+        Assert.Equal(min.Y, panel.AnchorMin.Y, 5);
+        Assert.Equal(max.X, panel.AnchorMax.X, 5);
+        Assert.Equal(max.Y, panel.AnchorMax.Y, 5);
+    }
+
+    [Fact]
+    public void ResizingTheWindowAppliesAgainOverTheNewPlayArea()
+    {
+        (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (540, 960);
+        AppInfo.WidestPlayAspect = 9f / 16f;
+        StartFitter(logging: true);
+
+        (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (1200, 700);
+        Host.Step(2);
+        (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (1300, 700);
+        Host.Step(2);
+
+        Assert.Equal([
+            "Message: New safe area applied to Safe: x=0, y=0, w=540, h=960 on full extents w=540, h=960",
+            "Message: New safe area applied to Safe: x=0, y=0, w=394, h=700 on full extents w=394, h=700",
+        ], Log);
     }
 
     [Fact]

@@ -107,17 +107,19 @@ public class ContentTemplateTests : GameFixture
     }
 
     [Theory]
-    [InlineData(540)]
-    [InlineData(720)]
-    public void TheSideAndTopWallsMoveToTheScreensEdges(int screenWidth)
+    [InlineData(540, null, 540)]
+    [InlineData(720, null, 720)]
+    [InlineData(1200, PlayField.WidestAspect, 540)]
+    public void TheSideAndTopWallsMoveToTheScreensEdges(int screenWidth, float? widestAspect, int playWidth)
     {
         (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (screenWidth, 960);
+        AppInfo.WidestPlayAspect = widestAspect;
         GameScene.Build();
         var walls = LevelContent.Build(catalogue).Instantiate().GetComponentInChildren<WallManager>()!;
         var halfHeight = 10 * MathF.Tan(MathF.PI / 6);
 
-        Assert.Equal(halfHeight * screenWidth / 960, walls.rightWall.Position.X, 0.01f);
-        Assert.Equal(-halfHeight * screenWidth / 960, walls.leftWall.Position.X, 0.01f);
+        Assert.Equal(halfHeight * playWidth / 960, walls.rightWall.Position.X, 0.01f);
+        Assert.Equal(-halfHeight * playWidth / 960, walls.leftWall.Position.X, 0.01f);
         Assert.Equal(halfHeight, walls.topWall.Position.Y, 0.01f);
     }
 

@@ -49,6 +49,33 @@ public class AppInfoTests : IDisposable
         Assert.Equal(new ScreenRect(0, 40, 720, 1200), AppInfo.SafeArea);
     }
 
+    public static TheoryData<int, int, float?, float?, ScreenRect> PlayAreas => new()
+    {
+        { 540, 960, 9f / 16f, 0.45f, new ScreenRect(0, 0, 540, 960) },
+        { 540, 1200, 9f / 16f, 0.4f, new ScreenRect(0, 0, 540, 1200) },
+        { 960, 960, 9f / 16f, 0.45f, new ScreenRect(210, 0, 540, 960) },
+        { 1200, 700, 9f / 16f, 0.45f, new ScreenRect(403, 0, 394, 700) },
+        { 320, 240, 9f / 16f, 0.45f, new ScreenRect(92, 0, 136, 240) },
+        { 1280, 720, 9f / 16f, 0.45f, new ScreenRect(438, 0, 404, 720) },
+        { 1, 1, 9f / 16f, 0.45f, new ScreenRect(0, 0, 1, 1) },
+        { 400, 1200, 9f / 16f, 0.45f, new ScreenRect(0, 156, 400, 888) },
+        { 1, 1000, 9f / 16f, 0.45f, new ScreenRect(0, 499, 1, 2) },
+        { 1200, 700, null, 0.45f, new ScreenRect(0, 0, 1200, 700) },
+        { 400, 1200, 9f / 16f, null, new ScreenRect(0, 0, 400, 1200) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlayAreas))]
+    public void A_window_outside_the_play_shapes_plays_in_a_strip_or_band_of_whole_pixels_centred_on_it(int width, int height, float? widest, float? narrowest, ScreenRect expected)
+    {
+        (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (width, height);
+        AppInfo.WidestPlayAspect = widest;
+        AppInfo.NarrowestPlayAspect = narrowest;
+
+        Assert.Equal(expected, AppInfo.PlayArea);
+        Assert.Equal(expected, AppInfo.SafeArea);
+    }
+
     [Fact]
     public void Reset_brings_back_the_start_up_facts()
     {
@@ -59,9 +86,12 @@ public class AppInfoTests : IDisposable
         AppInfo.TouchesAsMouse = false;
         AppInfo.Orientation = DisplayOrientation.Landscape;
         AppInfo.IsEditor = true;
+        AppInfo.WidestPlayAspect = 0.5f;
+        AppInfo.NarrowestPlayAspect = 0.4f;
 
         AppInfo.Reset();
 
+        Assert.Equal((null, null), (AppInfo.WidestPlayAspect, AppInfo.NarrowestPlayAspect));
         Assert.Equal(
             ("SliceAndBlend", -1, "High", AppInfo.ScreenSleepsBySystemSetting, true, DisplayOrientation.Portrait, false),
             (AppInfo.ProductName, AppInfo.TargetFrameRate, AppInfo.QualityLevelNames[AppInfo.QualityLevel], AppInfo.SleepTimeout,

@@ -120,7 +120,7 @@ public class FingerCursorController : BaseCursorController
         cursor!.SetPosition(new Vector3(viewport.X * size.X, viewport.Y * size.Y, 0f));
     }
 
-    /// <summary>Through the UI camera; a scene without one is taken as seen across the whole screen.</summary>
+    /// <summary>Through the UI camera; a scene without one is taken as seen across the whole play area.</summary>
     private static Vector2 ViewportPoint(Vector2 screen)
     {
         if (Yurn.GetSystem<CameraSystem>()?.UICamera is { } camera)
@@ -128,7 +128,7 @@ public class FingerCursorController : BaseCursorController
             var viewport = camera.ScreenToViewportPoint(new Vector3(screen, 0f));
             return new Vector2(viewport.X, viewport.Y);
         }
-        var size = new Vector2(AppInfo.ScreenWidth, AppInfo.ScreenHeight);
-        return size.X > 0f && size.Y > 0f ? screen / size : Vector2.Zero;
+        var area = AppInfo.PlayArea.AsRect;
+        return area.Width > 0f && area.Height > 0f ? (screen - area.Min) / area.Size : Vector2.Zero;
     }
 }

@@ -6,7 +6,10 @@ using Pulp.UI;
 
 namespace YurnWorks.SafeAreaContents;
 
-/// <summary>Keeps its rectangle inside the device's safe area, re-anchoring only when the area, screen size or orientation changed.</summary>
+/// <summary>
+/// Keeps its rectangle inside the device's safe area, re-anchoring only when the area, screen size or orientation changed.
+/// Its screen is the play area, which the canvases cover.
+/// </summary>
 public class SafeArea : Component
 {
     public enum SimDevice
@@ -54,18 +57,23 @@ public class SafeArea : Component
     private void Refresh()
     {
         if (Panel is null) return;
-        var area = GetSafeArea();
-        if (area == LastSafeArea && AppInfo.ScreenWidth == LastScreenSize.Width && AppInfo.ScreenHeight == LastScreenSize.Height
-            && AppInfo.Orientation == LastOrientation) return;
-        LastScreenSize = (AppInfo.ScreenWidth, AppInfo.ScreenHeight);
+        var screen = AppInfo.PlayArea;
+        var area = GetSafeArea(screen);
+        var size = ((int)screen.Width, (int)screen.Height);
+        if (area == LastSafeArea && size == LastScreenSize && AppInfo.Orientation == LastOrientation) return;
+        LastScreenSize = size;
         LastOrientation = AppInfo.Orientation;
-        ApplySafeArea(area);
+        ApplySafeArea(area, screen);
     }
 
-    private static ScreenRect GetSafeArea()
+    /// <summary>The safe area in the play area's own pixels: the canvas this rectangle lives on covers just the play area.</summary>
+    private static ScreenRect GetSafeArea(ScreenRect screen)
     {
-        var area = AppInfo.SafeArea;
-        if (!AppInfo.IsEditor || Sim == SimDevice.None) return area;
+        if (!AppInfo.IsEditor || Sim == SimDevice.None)
+        {
+            var area = AppInfo.SafeArea;
+            return area with { X = area.X - screen.X, Y = area.Y - screen.Y };
+        }
         var device = Sim switch
         {
             SimDevice.iPhoneX => NSA_iPhoneX,
@@ -73,15 +81,14 @@ public class SafeArea : Component
             SimDevice.Pixel3XL_LSL => NSA_Pixel3XL_LSL,
             _ => NSA_Pixel3XL_LSR,
         };
-        var normalised = device[AppInfo.ScreenHeight > AppInfo.ScreenWidth ? 0 : 1];
-        float width = AppInfo.ScreenWidth, height = AppInfo.ScreenHeight;
-        return new ScreenRect(normalised.X * width, normalised.Y * height, normalised.Width * width, normalised.Height * height);
+        var normalised = device[screen.Height > screen.Width ? 0 : 1];
+        return new ScreenRect(normalised.X * screen.Width, normalised.Y * screen.Height, normalised.Width * screen.Width, normalised.Height * screen.Height);
     }
 
-    private void ApplySafeArea(ScreenRect r)
+    private void ApplySafeArea(ScreenRect r, ScreenRect screen)
     {
         LastSafeArea = r;
-        float screenWidth = AppInfo.ScreenWidth, screenHeight = AppInfo.ScreenHeight;
+        float screenWidth = screen.Width, screenHeight = screen.Height;
         if (!ConformX) r = r with { X = 0f, Width = screenWidth };
         if (!ConformY) r = r with { Y = 0f, Height = screenHeight };
 
