@@ -25,6 +25,7 @@ public sealed class PhysicsBody
     private AxisLock locks;
     private ContinuousDetection continuousDetection = ContinuousDetection.WhenFast;
     private float ownThickness = float.PositiveInfinity;
+    private float reachRadius;
     private bool enabled = true;
     private Vector3? movePosition;
     private Quaternion? moveRotation;
@@ -293,7 +294,6 @@ public sealed class PhysicsBody
     internal bool BeginStep(float dt)
     {
         if (Jitter is null) return false;
-        if (continuousDetection == ContinuousDetection.WhenFast && motion == BodyMotion.Dynamic) DetectContinuouslyWhileFast(dt);
         if (movePosition is null && moveRotation is null) return false;
         var targetRotation = moveRotation ?? Rotation;
         var targetPosition = movePosition ?? Position;
@@ -367,12 +367,15 @@ public sealed class PhysicsBody
 
         NeedsPairFilter = false;
         ownThickness = float.PositiveInfinity;
+        reachRadius = 0f;
         foreach (var collider in colliders)
         {
-            collider.Thickness = Thinnest(collider.Shapes);
+            var solid = collider.Participates && !collider.IsTrigger;
+            collider.Thickness = solid ? collider.Geometry.ThicknessAt(collider.Placement) : float.PositiveInfinity;
             World.Register(collider);
             if (collider.Participates && (collider.IsTrigger || !World.Layers.CollidesWithAll(collider.Layer))) NeedsPairFilter = true;
-            if (GivesMass(collider)) ownThickness = MathF.Min(ownThickness, collider.Thickness);
+            if (solid) ownThickness = MathF.Min(ownThickness, collider.Thickness);
+            reachRadius = MathF.Max(reachRadius, FurthestFromCentre(collider.Shapes));
         }
         ApplyMaterial();
         SetPose(position, rotation);
@@ -475,45 +478,52 @@ public sealed class PhysicsBody
         if (Jitter is not null) Jitter.EnableCcd = continuousDetection == ContinuousDetection.Always && motion != BodyMotion.Static;
     }
 
+    /// <summary>How fast the fastest point of its surface moves, units per second: its own speed and its turn about the centre of mass.</summary>
+    internal float SurfaceSpeed => Jitter is null ? 0f : Jitter.Velocity.Length() + TurningSpeed;
+
+    private float TurningSpeed => Jitter!.AngularVelocity.Length() * reachRadius;
+
     /// <summary>
-    /// A body that moves less in a step than half its own thickness and that of the thinnest solid within its reach
-    /// together cannot end the step past the middle of their overlap, where the contact would push it out the far side.
-    /// Only a body faster than half its own thickness looks for what it can reach.
+    /// Two solids closing on each other by less in a step than half their thicknesses together cannot end the step
+    /// past the middle of their overlap, where the contact would push them out the far sides; a body is swept in the
+    /// steps in which a solid it meets could close on it faster than that. Only a body whose surface, with the fastest
+    /// in the world coming the other way, could close by half its own thickness looks for what it can reach.
     /// </summary>
-    private void DetectContinuouslyWhileFast(float dt)
+    /// <param name="fastest">The largest <see cref="SurfaceSpeed"/> among the bodies in the step.</param>
+    internal void DecideSweep(float dt, float fastest)
     {
-        var speed = Jitter!.Velocity.Length();
-        var reach = speed * dt;
-        var fast = reach > ownThickness / 2f && reach > (ownThickness + World.ThinnestSolidWithin(this, Reachable(speed, dt))) / 2f;
-        if (Jitter.EnableCcd != fast) Jitter.EnableCcd = fast;
+        if (continuousDetection != ContinuousDetection.WhenFast || motion == BodyMotion.Static || Jitter is null) return;
+        var closing = (SurfaceSpeed + fastest) * dt;
+        var sweep = closing > ownThickness / 2f && World.AnySolidCouldPass(this, Reachable(closing), dt);
+        if (Jitter.EnableCcd != sweep) Jitter.EnableCcd = sweep;
     }
 
-    /// <summary>Where the body's solids can get to within a step of <paramref name="dt"/>: their bounds grown by the distance their surface can travel.</summary>
-    private JBoundingBox Reachable(float speed, float dt)
+    /// <summary>Whether <paramref name="other"/>, a solid the body meets, closes on it in a step of <paramref name="dt"/> by more than half their thicknesses together.</summary>
+    internal bool CouldPass(PhysicsCollider other, float dt)
     {
-        var body = Jitter!;
-        var bounds = JBoundingBox.SmallBox;
-        foreach (var shape in body.Shapes)
-        {
-            shape.CalculateBoundingBox(body.Orientation, body.Position, out var box);
-            JBoundingBox.CreateMerged(bounds, box, out bounds);
-        }
-        var radius = JVector.Max(JVector.Abs(bounds.Min - body.Position), JVector.Abs(bounds.Max - body.Position)).Length();
-        var travel = new JVector((speed + radius * body.AngularVelocity.Length()) * dt);
-        return new JBoundingBox(bounds.Min - travel, bounds.Max + travel);
+        var body = other.Body;
+        var relative = (Jitter!.Velocity - (body.Jitter?.Velocity ?? JVector.Zero)).Length() + TurningSpeed + (body.Jitter is null ? 0f : body.TurningSpeed);
+        return relative * dt > (ownThickness + other.Thickness) / 2f;
     }
 
-    /// <summary>The smallest extent of the shapes as they sit in the body, the thinnest they can face a surface (0 for a triangle).</summary>
-    private static float Thinnest(List<RigidBodyShape> shapes)
+    /// <summary>Where what meets the body within a step can be: as far about its centre as its surface reaches, and as far again as the two can close.</summary>
+    private JBoundingBox Reachable(float closing)
     {
-        var found = float.PositiveInfinity;
+        var centre = Jitter!.Position;
+        var extent = new JVector(reachRadius + closing);
+        return new JBoundingBox(centre - extent, centre + extent);
+    }
+
+    /// <summary>How far from the centre of mass the shapes reach, whichever way the body turns.</summary>
+    private static float FurthestFromCentre(List<RigidBodyShape> shapes)
+    {
+        var found = 0f;
         var rotation = JQuaternion.Identity;
         var origin = JVector.Zero;
         foreach (var shape in shapes)
         {
             shape.CalculateBoundingBox(in rotation, in origin, out var box);
-            var size = box.Max - box.Min;
-            found = MathF.Min(found, MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
+            found = MathF.Max(found, JVector.Max(JVector.Abs(box.Min), JVector.Abs(box.Max)).Length());
         }
         return found;
     }

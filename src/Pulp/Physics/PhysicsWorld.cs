@@ -28,6 +28,7 @@ public sealed class PhysicsWorld : IDisposable
     private bool scanningStale;
     private readonly List<PhysicsBody> movingFixedBodies = new();
     private readonly List<PhysicsBody> awake = new();
+    private readonly List<PhysicsBody> stepping = new();
     private readonly List<PhysicsBody> stirred = new();
     private readonly List<PhysicsBody> recounting = new();
     private readonly List<PhysicsBody> movingKinematically = new();
@@ -37,16 +38,17 @@ public sealed class PhysicsWorld : IDisposable
 
     public PhysicsWorld()
     {
+        Rules = new PairRules(Layers);
         Jitter = new World
         {
-            BroadPhaseFilter = new PairFilter(this),
+            BroadPhaseFilter = new PairFilter(this, Rules),
             SubstepCount = Substeps,
             SolveMode = SolveMode.Deterministic,
         };
         Contacts = new ContactTracker(this);
         Contacts.Began += pair => ContactBegan?.Invoke(pair);
         Contacts.Ended += pair => ContactEnded?.Invoke(pair);
-        scanner = new OverlapScanner(this, Contacts);
+        scanner = new OverlapScanner(this, Contacts, Rules);
         Layers.Changed += RefilterAll;
     }
 
@@ -57,6 +59,8 @@ public sealed class PhysicsWorld : IDisposable
     public event Action<ContactPair>? ContactEnded;
 
     public LayerCollisionMatrix Layers { get; } = new();
+
+    internal PairRules Rules { get; }
 
     public Vector3 Gravity
     {
@@ -150,17 +154,23 @@ public sealed class PhysicsWorld : IDisposable
     /// </summary>
     private void Advance(float dt)
     {
-        awake.Clear();
-        CollectAwakeBodies(awake);
-        foreach (var body in awake)
+        stepping.Clear();
+        CollectAwakeBodies(stepping);
+        foreach (var body in stirred)
+            if (!body.IsAwake) stepping.Add(body);
+        var fastest = 0f;
+        foreach (var body in stepping)
+        {
             if (body.BeginStep(dt)) movingKinematically.Add(body);
-        for (var i = 0; i < stirred.Count; i++)
-            if (!stirred[i].IsAwake && stirred[i].BeginStep(dt)) movingKinematically.Add(stirred[i]);
+            fastest = MathF.Max(fastest, body.SurfaceSpeed);
+        }
+        foreach (var body in stepping) body.DecideSweep(dt, fastest);
         var libraryStart = Stopwatch.GetTimestamp();
         Jitter.Step(dt, Multithreaded);
         LibraryStepTime = Stopwatch.GetElapsedTime(libraryStart);
         foreach (var body in movingKinematically) body.EndStep();
         movingKinematically.Clear();
+        stepping.Clear();
         movingFixedBodies.Clear();
         awake.Clear();
         CollectAwakeBodies(awake);
@@ -275,21 +285,20 @@ public sealed class PhysicsWorld : IDisposable
         collider.Shapes.Clear();
     }
 
-    /// <summary>The thinnest solid of another body that <paramref name="body"/> collides with and that reaches into <paramref name="region"/> (infinite for none).</summary>
-    internal float ThinnestSolidWithin(PhysicsBody body, in JBoundingBox region)
+    /// <summary>Whether a solid within <paramref name="region"/> that <paramref name="body"/> meets could close on it fast enough to pass through it in a step.</summary>
+    internal bool AnySolidCouldPass(PhysicsBody body, in JBoundingBox region, float dt)
     {
-        var search = new ThinnestSolidSearch(this, body);
+        var search = new PassingSolidSearch(this, body, dt);
         Jitter.DynamicTree.Query(ref search, region);
-        return search.Thinnest;
+        return search.Found;
     }
 
-    private bool IsSolidFacing(PhysicsCollider solid, PhysicsBody body) =>
-        !ReferenceEquals(solid.Body, body) && solid.Participates && !solid.IsTrigger && Meets(body, solid.Layer);
-
-    private bool Meets(PhysicsBody body, int layer)
+    /// <summary>Whether the library resolves <paramref name="solid"/> against any of <paramref name="body"/>'s colliders.</summary>
+    private bool Meets(PhysicsBody body, PhysicsCollider solid)
     {
+        if (ReferenceEquals(solid.Body, body) || !solid.Participates) return false;
         foreach (var collider in body.Colliders)
-            if (collider.Participates && !collider.IsTrigger && Layers.Collides(collider.Layer, layer)) return true;
+            if (collider.Participates && Rules.LibraryResolves(collider, solid)) return true;
         return false;
     }
 
@@ -301,14 +310,14 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Forget(PhysicsBody body) => bodies.Remove(body);
 
-    private struct ThinnestSolidSearch(PhysicsWorld world, PhysicsBody body) : ISink<IDynamicTreeProxy>
+    private struct PassingSolidSearch(PhysicsWorld world, PhysicsBody body, float dt) : ISink<IDynamicTreeProxy>
     {
-        public float Thinnest = float.PositiveInfinity;
+        public bool Found;
 
         public void Add(in IDynamicTreeProxy proxy)
         {
-            if (proxy is RigidBodyShape shape && world.TryGetOwner(shape.ShapeId, out var solid) && solid.Thickness < Thinnest && world.IsSolidFacing(solid, body))
-                Thinnest = solid.Thickness;
+            if (!Found && proxy is RigidBodyShape shape && world.TryGetOwner(shape.ShapeId, out var solid) && body.CouldPass(solid, dt) && world.Meets(body, solid))
+                Found = true;
         }
     }
 
