@@ -132,6 +132,12 @@ public abstract class Collider : Component, ITransformWatcher
         var onlyMoved = attached is not null && attached.OnlyPushedSince(Transform, syncedVersion);
         syncedVersion = Transform.WorldVersion;
         if (onlyMoved) return;
+        // A move in the hierarchy may have put the collider under another body, or out from under its own.
+        if (!ReferenceEquals(FindRigidbody(), attached))
+        {
+            Reattach();
+            return;
+        }
         if (staticBody is not null)
         {
             var position = Transform.Position;
