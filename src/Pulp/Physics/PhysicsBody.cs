@@ -18,12 +18,7 @@ public sealed class PhysicsBody
     private Vector3 framePosition;
     private Quaternion frameRotation;
     private Vector3 centerOfMass;
-    private float mass = 1f;
-    private bool useGravity = true;
-    private float linearDamping;
-    private float angularDamping = 0.05f;
-    private AxisLock locks;
-    private ContinuousDetection continuousDetection = ContinuousDetection.WhenFast;
+    private BodySettings settings;
     private float ownThickness = float.PositiveInfinity;
     private float reachRadius;
     private bool enabled = true;
@@ -34,10 +29,11 @@ public sealed class PhysicsBody
     private bool restoreVelocityAfterStep;
     private int movedInStep = -1;
 
-    internal PhysicsBody(PhysicsWorld world, BodyMotion motion, Vector3 position, Quaternion rotation)
+    internal PhysicsBody(PhysicsWorld world, BodyMotion motion, Vector3 position, Quaternion rotation, in BodySettings settings)
     {
         World = world;
         this.motion = motion;
+        this.settings = settings;
         framePosition = position;
         frameRotation = Quaternion.Normalize(rotation);
         beginCollide = OnBeginCollide;
@@ -64,8 +60,7 @@ public sealed class PhysicsBody
             World.ScanningChanged();
             if (Jitter is null) return;
             Jitter.MotionType = ToJitter(value);
-            Jitter.AffectedByGravity = useGravity;
-            ApplyContinuousDetection();
+            ApplySettings();
             World.ScheduleRecount(this);
             MarkMoved();
         }
@@ -123,57 +118,37 @@ public sealed class PhysicsBody
     /// <summary>The centre of mass in the body's frame.</summary>
     public Vector3 CenterOfMass => centerOfMass;
 
+    /// <summary>Mass, positive and finite (default 1).</summary>
     public float Mass
     {
-        get => mass;
-        set
-        {
-            if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Mass must be positive.");
-            mass = value;
-            RebuildShapes();
-        }
+        get => settings.Mass;
+        set => Settings = settings with { Mass = value };
     }
 
     public bool UseGravity
     {
-        get => useGravity;
-        set
-        {
-            useGravity = value;
-            if (Jitter is not null) Jitter.AffectedByGravity = value;
-        }
+        get => settings.UseGravity;
+        set => Settings = settings with { UseGravity = value };
     }
 
-    /// <summary>Share of linear velocity lost per second (0: none).</summary>
+    /// <inheritdoc cref="BodySettings.LinearDamping"/>
     public float LinearDamping
     {
-        get => linearDamping;
-        set
-        {
-            linearDamping = value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Damping is 0 or more.");
-            ApplyDamping();
-        }
+        get => settings.LinearDamping;
+        set => Settings = settings with { LinearDamping = value };
     }
 
-    /// <summary>Share of angular velocity lost per second (0: none).</summary>
+    /// <inheritdoc cref="BodySettings.AngularDamping"/>
     public float AngularDamping
     {
-        get => angularDamping;
-        set
-        {
-            angularDamping = value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Damping is 0 or more.");
-            ApplyDamping();
-        }
+        get => settings.AngularDamping;
+        set => Settings = settings with { AngularDamping = value };
     }
 
     public AxisLock Locks
     {
-        get => locks;
-        set
-        {
-            locks = value;
-            if (Jitter is not null) Jitter.AllowedMotion = value.ToAllowedMotion();
-        }
+        get => settings.Locks;
+        set => Settings = settings with { Locks = value };
     }
 
     /// <summary>
@@ -183,11 +158,21 @@ public sealed class PhysicsBody
     /// </summary>
     public ContinuousDetection ContinuousDetection
     {
-        get => continuousDetection;
+        get => settings.ContinuousDetection;
+        set => Settings = settings with { ContinuousDetection = value };
+    }
+
+    /// <summary>Every setting at once, each already checked; a new mass rebuilds the shapes.</summary>
+    internal BodySettings Settings
+    {
+        get => settings;
         set
         {
-            continuousDetection = value;
-            ApplyContinuousDetection();
+            var massChanged = value.Mass != settings.Mass;
+            settings = value;
+            if (Jitter is null) return;
+            ApplySettings();
+            if (massChanged) RebuildShapes();
         }
     }
 
@@ -249,9 +234,9 @@ public sealed class PhysicsBody
         var change = mode switch
         {
             ForceMode.VelocityChange => push,
-            ForceMode.Impulse => push / mass,
+            ForceMode.Impulse => push / settings.Mass,
             ForceMode.Acceleration => push * World.StepLength,
-            _ => push * World.StepLength / mass,
+            _ => push * World.StepLength / settings.Mass,
         };
         Jitter.Velocity += change.ToJ();
         World.Stir(this);
@@ -344,7 +329,7 @@ public sealed class PhysicsBody
     {
         if (Jitter is null) return;
         var dt = World.StepLength;
-        Jitter.Damping = (PerStep(linearDamping, dt), PerStep(angularDamping, dt));
+        Jitter.Damping = (PerStep(settings.LinearDamping, dt), PerStep(settings.AngularDamping, dt));
     }
 
     /// <summary>Rebuilds every shape from the colliders, places the body at the new centre of mass and sets its mass.</summary>
@@ -362,7 +347,7 @@ public sealed class PhysicsBody
         BuildAll(centerOfMass);
 
         AddShapes(givingMass: true);
-        Jitter.SetMassInertia(mass);
+        Jitter.SetMassInertia(settings.Mass);
         AddShapes(givingMass: false);
 
         NeedsPairFilter = false;
@@ -433,12 +418,9 @@ public sealed class PhysicsBody
         Jitter = jitter;
         jitter.Tag = this;
         jitter.MotionType = ToJitter(motion);
-        jitter.AffectedByGravity = useGravity;
-        ApplyContinuousDetection();
-        jitter.AllowedMotion = locks.ToAllowedMotion();
+        ApplySettings();
         jitter.BeginCollide += beginCollide;
         jitter.EndCollide += endCollide;
-        ApplyDamping();
         jitter.Orientation = frameRotation.ToJ();
         jitter.Position = framePosition.ToJ();
         centerOfMass = Vector3.Zero;
@@ -473,9 +455,14 @@ public sealed class PhysicsBody
         restoreVelocityAfterStep = false;
     }
 
-    private void ApplyContinuousDetection()
+    /// <summary>Hands every setting but the mass (which the shapes need) to the library's body.</summary>
+    private void ApplySettings()
     {
-        if (Jitter is not null) Jitter.EnableCcd = continuousDetection == ContinuousDetection.Always && motion != BodyMotion.Static;
+        var jitter = Jitter!;
+        jitter.AffectedByGravity = settings.UseGravity;
+        jitter.AllowedMotion = settings.Locks.ToAllowedMotion();
+        jitter.EnableCcd = settings.ContinuousDetection == ContinuousDetection.Always && motion != BodyMotion.Static;
+        ApplyDamping();
     }
 
     /// <summary>How fast the fastest point of its surface moves, units per second: its own speed and its turn about the centre of mass.</summary>
@@ -492,7 +479,7 @@ public sealed class PhysicsBody
     /// <param name="fastest">The largest <see cref="SurfaceSpeed"/> among the bodies in the step.</param>
     internal void DecideSweep(float dt, float fastest)
     {
-        if (continuousDetection != ContinuousDetection.WhenFast || motion == BodyMotion.Static || Jitter is null) return;
+        if (settings.ContinuousDetection != ContinuousDetection.WhenFast || motion == BodyMotion.Static || Jitter is null) return;
         var closing = (SurfaceSpeed + fastest) * dt;
         var sweep = closing > ownThickness / 2f && World.AnySolidCouldPass(this, Reachable(closing), dt);
         if (Jitter.EnableCcd != sweep) Jitter.EnableCcd = sweep;

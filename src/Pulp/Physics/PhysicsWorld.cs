@@ -105,20 +105,28 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>How long the library itself took over the last step, for telling its share from the layer's.</summary>
     internal TimeSpan LibraryStepTime { get; private set; }
 
-    public PhysicsBody CreateBody(BodyMotion motion, Vector3 position = default, Quaternion? rotation = null)
+    public PhysicsBody CreateBody(BodyMotion motion, Vector3 position = default, Quaternion? rotation = null) =>
+        CreateBody(motion, position, rotation ?? Quaternion.Identity, BodySettings.Default);
+
+    /// <summary>A new body, in the world with every setting from the start.</summary>
+    internal PhysicsBody CreateBody(BodyMotion motion, Vector3 position, Quaternion rotation, in BodySettings settings)
     {
-        var body = new PhysicsBody(this, motion, position, rotation ?? Quaternion.Identity);
+        var body = new PhysicsBody(this, motion, position, rotation, settings);
         bodies.Add(body);
         return body;
     }
 
     /// <summary>A new collider on <paramref name="body"/>; its shapes are built once, as a trigger or not and on its layer from the start.</summary>
-    public PhysicsCollider CreateCollider(PhysicsBody body, ColliderGeometry geometry, ShapePlacement? placement = null, bool isTrigger = false, int layer = 0)
+    public PhysicsCollider CreateCollider(PhysicsBody body, ColliderGeometry geometry, ShapePlacement? placement = null, bool isTrigger = false, int layer = 0) =>
+        CreateCollider(body, geometry, placement ?? ShapePlacement.Identity, isTrigger, layer, SurfaceMaterial.Default);
+
+    /// <summary>A new collider, joining its body with its surface material from the start.</summary>
+    internal PhysicsCollider CreateCollider(PhysicsBody body, ColliderGeometry geometry, ShapePlacement placement, bool isTrigger, int layer, in SurfaceMaterial material)
     {
         ArgumentNullException.ThrowIfNull(body);
         ArgumentNullException.ThrowIfNull(geometry);
         if (!ReferenceEquals(body.World, this) || body.IsRemoved) throw new ArgumentException("The body is not in this world.", nameof(body));
-        var collider = new PhysicsCollider(nextColliderId++, body, geometry, placement ?? ShapePlacement.Identity, isTrigger, layer);
+        var collider = new PhysicsCollider(nextColliderId++, body, geometry, placement, isTrigger, layer, material);
         colliders.Add(collider);
         scanningStale = true;
         body.Attach(collider);
