@@ -150,6 +150,20 @@ public abstract class Collider : Component, ITransformWatcher
         physics.Placement = Placement();
     }
 
+    /// <summary>What is wrong, if anything, with the collider's body and place against its object's; the slow answer to what the pulls keep.</summary>
+    internal string? Mismatch()
+    {
+        if (physics is null) return null;
+        var name = $"the collider of '{SceneObject.Name}'";
+        var owner = FindRigidbody();
+        if (!ReferenceEquals(owner, attached)) return $"{name} follows '{attached?.SceneObject.Name}' but belongs to '{owner?.SceneObject.Name}'";
+        if (!ReferenceEquals(physics.Body, attached?.Body ?? staticBody)) return $"{name} is on another body than its own";
+        if (physics.Placement != Placement()) return $"{name} sits at {physics.Placement} in its body, its object at {Placement()}";
+        if (staticBody is not null && !PhysicsModule.SamePose(staticBody.Position, staticBody.Rotation, Transform.Position, Transform.Rotation))
+            return $"{name} stands at {staticBody.Position}, its object at {Transform.Position}";
+        return null;
+    }
+
     private void Join()
     {
         var geometry = CreateGeometry();

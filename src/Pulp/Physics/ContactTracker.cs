@@ -33,6 +33,9 @@ internal sealed class ContactTracker(PhysicsWorld world)
 
     public bool TryGet(PhysicsCollider a, PhysicsCollider b, out ContactPair pair) => pairs.TryGetValue(Key(a, b), out pair!);
 
+    /// <summary>Every pair kept, for checks that work out from them what the shortcuts keep.</summary>
+    public IEnumerable<ContactPair> AllPairs => pairs.Values;
+
     public void OnArbiterBegin(Arbiter arbiter)
     {
         if (!TryOwners(arbiter, out var a, out var b)) return;

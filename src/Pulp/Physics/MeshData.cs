@@ -11,6 +11,7 @@ public sealed class MeshData
     private const int MaxKeptHulls = 4;
 
     private readonly List<KeptHull> hulls = new();
+    private float unscaledWidth = float.NaN;
 
     public MeshData(Vector3[] vertices, int[] triangles)
     {
@@ -38,8 +39,18 @@ public sealed class MeshData
     /// <summary>The hull worked out for the placement, shared: never given to a body.</summary>
     internal PointCloudShape KeptHullAt(in ShapePlacement placement) => Kept(placement).Hull;
 
-    /// <summary>A lower bound of the minimum width of the hull placed as given, worked out once with it.</summary>
-    internal float KeptWidthAt(in ShapePlacement placement) => Kept(placement).Width;
+    /// <summary>
+    /// A lower bound of the minimum width of the hull placed as given. Turns and moves leave a width as it is and an
+    /// even scale scales it, so the unscaled hull's is worked out once for every copy; an uneven scale has its own.
+    /// </summary>
+    internal float KeptWidthAt(in ShapePlacement placement)
+    {
+        var scale = Vector3.Abs(placement.Scale);
+        if (scale.X != scale.Y || scale.Y != scale.Z) return Kept(placement).Width;
+        if (Vertices.Length == 0) return 0f;
+        if (float.IsNaN(unscaledWidth)) unscaledWidth = MinimumWidth.Of(new MinimumWidth.Points(Array.ConvertAll(Vertices, v => v.ToJ())));
+        return scale.X * unscaledWidth;
+    }
 
     private KeptHull Kept(in ShapePlacement placement)
     {
@@ -61,7 +72,7 @@ public sealed class MeshData
 
         public PointCloudShape Hull { get; } = hull;
 
-        /// <summary>Worked out on first use: a trigger's hull is never asked.</summary>
+        /// <summary>Worked out on first use: only a hull scaled unevenly is asked.</summary>
         public float Width => float.IsNaN(width) ? width = MinimumWidth.Of(Hull) : width;
     }
 }

@@ -12,10 +12,10 @@ namespace Pulp.Physics;
 internal static class MinimumWidth
 {
     /// <summary>How close to the smallest width found the bound must come before the search stops.</summary>
-    private const float RelativeTolerance = 0.02f;
+    private const float RelativeTolerance = 0.03f;
 
     /// <summary>Cells looked at before the search settles for the bound it has (a rounded shape's minimum is flat).</summary>
-    private const int MaxCells = 4096;
+    private const int MaxCells = 1024;
 
     private const int CellsPerFaceSide = 4;
 
@@ -39,6 +39,28 @@ internal static class MinimumWidth
                 Add(shape, new Cell(cell.Axis, cell.U + (k % 2 == 0 ? -half : half), cell.V + (k < 2 ? -half : half), half), radius, cells, ref smallest);
         }
         return MathF.Max(0f, smallest);
+    }
+
+    /// <summary>The convex hull of a set of points, mapped by looking over all of them: for a width worked out once, no hull need be built.</summary>
+    public readonly struct Points(JVector[] points) : ISupportMappable
+    {
+        public void SupportMap(in JVector direction, out JVector result)
+        {
+            result = points[0];
+            var best = JVector.Dot(result, direction);
+            foreach (var point in points)
+            {
+                var along = JVector.Dot(point, direction);
+                if (along > best) (best, result) = (along, point);
+            }
+        }
+
+        public void GetCenter(out JVector point)
+        {
+            var sum = JVector.Zero;
+            foreach (var p in points) sum += p;
+            point = sum * (1f / points.Length);
+        }
     }
 
     private static void Add<T>(in T shape, Cell cell, float radius, PriorityQueue<Cell, float> cells, ref float smallest) where T : ISupportMappable

@@ -25,6 +25,9 @@ internal sealed class PairRules(LayerCollisionMatrix layers)
     public static bool LayerMayFind(PhysicsCollider collider, BodyMotion other) =>
         LayerFinds(collider.IsTrigger, collider.Body.Motion, false, other);
 
+    /// <summary>Whether the overlap test runs for the collider: triggers and the colliders of kinematic bodies, a few among many.</summary>
+    public static bool Scans(PhysicsCollider collider) => collider.IsTrigger || collider.Body.Motion == BodyMotion.Kinematic;
+
     private static bool LayerFinds(bool triggerA, BodyMotion a, bool triggerB, BodyMotion b) => triggerA || triggerB
         ? a != BodyMotion.Static || b != BodyMotion.Static
         : a != BodyMotion.Dynamic && b != BodyMotion.Dynamic;

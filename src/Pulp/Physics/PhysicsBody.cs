@@ -450,6 +450,8 @@ public sealed class PhysicsBody
         frameRotation = Rotation;
         World.Jitter.Remove(Jitter);
         Jitter = null;
+        // Out of the world it moves in no step, though it may still be on the list of bodies stirred for the next.
+        movedInStep = -1;
         movePosition = null;
         moveRotation = null;
         restoreVelocityAfterStep = false;
@@ -470,19 +472,28 @@ public sealed class PhysicsBody
 
     private float TurningSpeed => Jitter!.AngularVelocity.Length() * reachRadius;
 
+    /// <summary>Swept in the steps it needs it, as <see cref="SweepNeeded"/> decides, rather than always or never.</summary>
+    internal bool SweptWhenFast => settings.ContinuousDetection == ContinuousDetection.WhenFast && motion != BodyMotion.Static && Jitter is not null;
+
+    /// <summary>Whether the body is swept in the coming step; cleared as the step begins, then set by <see cref="LookForPassingSolids"/>.</summary>
+    internal bool SweepNeeded { get; set; }
+
     /// <summary>
     /// Two solids closing on each other by less in a step than half their thicknesses together cannot end the step
-    /// past the middle of their overlap, where the contact would push them out the far sides; a body is swept in the
-    /// steps in which a solid it meets could close on it faster than that. Only a body whose surface, with the fastest
-    /// in the world coming the other way, could close by half its own thickness looks for what it can reach.
+    /// past the middle of their overlap, where the contact would push them out the far sides; both are swept in the
+    /// steps in which they could close faster than that. The faster of the two finds the other: they close by at most
+    /// twice its travel, so only a body that travels a quarter of its own thickness in a step looks, and only that far.
     /// </summary>
-    /// <param name="fastest">The largest <see cref="SurfaceSpeed"/> among the bodies in the step.</param>
-    internal void DecideSweep(float dt, float fastest)
+    internal void LookForPassingSolids(float dt)
     {
-        if (settings.ContinuousDetection != ContinuousDetection.WhenFast || motion == BodyMotion.Static || Jitter is null) return;
-        var closing = (SurfaceSpeed + fastest) * dt;
-        var sweep = closing > ownThickness / 2f && World.AnySolidCouldPass(this, Reachable(closing), dt);
-        if (Jitter.EnableCcd != sweep) Jitter.EnableCcd = sweep;
+        if (!SweptWhenFast) return;
+        var reach = 2f * SurfaceSpeed * dt;
+        if (reach > ownThickness / 2f) World.MarkPassingSolids(this, Reachable(reach), dt);
+    }
+
+    internal void ApplySweep()
+    {
+        if (SweptWhenFast && Jitter!.EnableCcd != SweepNeeded) Jitter.EnableCcd = SweepNeeded;
     }
 
     /// <summary>Whether <paramref name="other"/>, a solid the body meets, closes on it in a step of <paramref name="dt"/> by more than half their thicknesses together.</summary>

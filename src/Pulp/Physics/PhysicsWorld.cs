@@ -166,13 +166,14 @@ public sealed class PhysicsWorld : IDisposable
         CollectAwakeBodies(stepping);
         foreach (var body in stirred)
             if (!body.IsAwake) stepping.Add(body);
-        var fastest = 0f;
+        // Sweeps are decided once every kinematic move has its velocity.
         foreach (var body in stepping)
         {
             if (body.BeginStep(dt)) movingKinematically.Add(body);
-            fastest = MathF.Max(fastest, body.SurfaceSpeed);
+            body.SweepNeeded = false;
         }
-        foreach (var body in stepping) body.DecideSweep(dt, fastest);
+        foreach (var body in stepping) body.LookForPassingSolids(dt);
+        foreach (var body in stepping) body.ApplySweep();
         var libraryStart = Stopwatch.GetTimestamp();
         Jitter.Step(dt, Multithreaded);
         LibraryStepTime = Stopwatch.GetElapsedTime(libraryStart);
@@ -198,9 +199,23 @@ public sealed class PhysicsWorld : IDisposable
         scanningStale = false;
         scanning.Clear();
         foreach (var collider in colliders)
-            if (collider.IsTrigger || collider.Body.Motion == BodyMotion.Kinematic) scanning.Add(collider);
+            if (PairRules.Scans(collider)) scanning.Add(collider);
         return scanning;
     }
+
+    /// <summary>The colliders the last step's overlap test ran for.</summary>
+    internal IReadOnlyList<PhysicsCollider> ScanningAfterStep => scanning;
+
+    internal IReadOnlyList<PhysicsCollider> Colliders => colliders;
+
+    /// <summary>The static and kinematic bodies that moved in the last step.</summary>
+    internal IReadOnlyList<PhysicsBody> MovingFixedBodies => movingFixedBodies;
+
+    /// <summary>The bodies to look at in the coming step though asleep.</summary>
+    internal IReadOnlyList<PhysicsBody> Stirred => stirred;
+
+    /// <summary>The bodies whose pair counts are to be taken afresh in a coming step.</summary>
+    internal IReadOnlyList<PhysicsBody> Recounting => recounting;
 
     /// <summary>Called when a collider may have started or stopped being one the overlap test runs for.</summary>
     internal void ScanningChanged() => scanningStale = true;
@@ -252,7 +267,6 @@ public sealed class PhysicsWorld : IDisposable
         return true;
     }
 
-    /// <summary>Adds every awake body that can move (dynamic or kinematic) to <paramref name="into"/>.</summary>
     /// <summary>The non-static bodies awake in the library as the last step ended, worked out once for that step.</summary>
     internal List<PhysicsBody> AwakeAfterStep => awake;
 
@@ -293,12 +307,11 @@ public sealed class PhysicsWorld : IDisposable
         collider.Shapes.Clear();
     }
 
-    /// <summary>Whether a solid within <paramref name="region"/> that <paramref name="body"/> meets could close on it fast enough to pass through it in a step.</summary>
-    internal bool AnySolidCouldPass(PhysicsBody body, in JBoundingBox region, float dt)
+    /// <summary>Marks <paramref name="body"/>, and the solids within <paramref name="region"/> it meets, as swept if they could close fast enough to pass through each other in a step.</summary>
+    internal void MarkPassingSolids(PhysicsBody body, in JBoundingBox region, float dt)
     {
         var search = new PassingSolidSearch(this, body, dt);
         Jitter.DynamicTree.Query(ref search, region);
-        return search.Found;
     }
 
     /// <summary>Whether the library resolves <paramref name="solid"/> against any of <paramref name="body"/>'s colliders.</summary>
@@ -318,14 +331,13 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Forget(PhysicsBody body) => bodies.Remove(body);
 
-    private struct PassingSolidSearch(PhysicsWorld world, PhysicsBody body, float dt) : ISink<IDynamicTreeProxy>
+    private readonly struct PassingSolidSearch(PhysicsWorld world, PhysicsBody body, float dt) : ISink<IDynamicTreeProxy>
     {
-        public bool Found;
-
         public void Add(in IDynamicTreeProxy proxy)
         {
-            if (!Found && proxy is RigidBodyShape shape && world.TryGetOwner(shape.ShapeId, out var solid) && body.CouldPass(solid, dt) && world.Meets(body, solid))
-                Found = true;
+            if (proxy is not RigidBodyShape shape || !world.TryGetOwner(shape.ShapeId, out var solid) || !body.CouldPass(solid, dt) || !world.Meets(body, solid)) return;
+            body.SweepNeeded = true;
+            if (solid.Body.IsAwake) solid.Body.SweepNeeded = true;
         }
     }
 

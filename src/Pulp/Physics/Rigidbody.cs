@@ -202,6 +202,12 @@ public sealed class Rigidbody : Component, ITransformWatcher
     internal bool OnlyPushedSince(Transform transform, int version) =>
         ReferenceEquals(transform, Transform) && version == pushedFrom && transform.WorldVersion == pushedTo;
 
+    /// <summary>What is wrong, if anything, with the body's pose against its object's; the slow answer to what the pulls keep.</summary>
+    internal string? Mismatch() =>
+        body is null || PhysicsModule.SamePose(body.Position, body.Rotation, Transform.Position, Transform.Rotation)
+            ? null
+            : $"the body of '{SceneObject.Name}' is at {body.Position}, its object at {Transform.Position}";
+
     /// <summary>A root's world position is its local one; reading that skips recomputing its matrix every step.</summary>
     private Vector3 WorldPosition() => Transform.Parent is null ? Transform.LocalPosition : Transform.Position;
 }
