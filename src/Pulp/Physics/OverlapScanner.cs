@@ -141,10 +141,7 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
     /// <summary>Whether shapes that do not overlap lie at most <paramref name="gap"/> apart.</summary>
     private static bool Within(RigidBodyShape a, RigidBodyShape b, float gap)
     {
-        RigidBody bodyA = a.RigidBody, bodyB = b.RigidBody;
-        JQuaternion orientationA = bodyA.Orientation, orientationB = bodyB.Orientation;
-        JVector positionA = bodyA.Position, positionB = bodyB.Position;
-        NarrowPhase.Distance(in a, in b, in orientationA, in orientationB, in positionA, in positionB, out _, out _, out _, out var distance);
+        ShapeDistance.Between(a, b, out _, out var distance);
         return distance <= gap;
     }
 

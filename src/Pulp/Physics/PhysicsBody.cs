@@ -482,26 +482,51 @@ public sealed class PhysicsBody
     /// Two solids closing on each other by less in a step than half their thicknesses together cannot end the step
     /// past the middle of their overlap, where the contact would push them out the far sides; both are swept in the
     /// steps in which they could close faster than that. The faster of the two finds the other: they close by at most
-    /// twice its travel, so only a body that travels a quarter of its own thickness in a step looks, and only that far.
+    /// twice its travel, so only a body that travels a quarter of its own thickness in a step looks, and only that far;
+    /// the other is swept too only if it is fast as well.
     /// </summary>
     internal void LookForPassingSolids(float dt)
     {
-        if (!SweptWhenFast) return;
-        var reach = 2f * SurfaceSpeed * dt;
-        if (reach > ownThickness / 2f) World.MarkPassingSolids(this, Reachable(reach), dt);
+        if (SweptWhenFast && CouldCloseFast(dt)) World.MarkPassingSolids(this, Reachable(2f * SurfaceSpeed * dt), dt);
     }
+
+    /// <summary>
+    /// Whether the body is fast enough to be the faster of two solids that pass through each other; a slower one is
+    /// met by the other's sweep, as a resting body is.
+    /// </summary>
+    internal bool CouldCloseFast(float dt) => 2f * SurfaceSpeed * dt > ownThickness / 2f;
 
     internal void ApplySweep()
     {
         if (SweptWhenFast && Jitter!.EnableCcd != SweepNeeded) Jitter.EnableCcd = SweepNeeded;
     }
 
-    /// <summary>Whether <paramref name="other"/>, a solid the body meets, closes on it in a step of <paramref name="dt"/> by more than half their thicknesses together.</summary>
-    internal bool CouldPass(PhysicsCollider other, float dt)
+    /// <summary>
+    /// Whether <paramref name="other"/>, a solid the body meets through <paramref name="shape"/>, could close on it in a
+    /// step of <paramref name="dt"/> by the gap between them and half their thicknesses together. Only the approach
+    /// along the line from the one to the other brings separate solids together: pieces flying apart are left alone,
+    /// and shapes that already overlap have their contact.
+    /// </summary>
+    internal bool CouldPass(PhysicsCollider other, RigidBodyShape shape, float dt)
     {
-        var body = other.Body;
-        var relative = (Jitter!.Velocity - (body.Jitter?.Velocity ?? JVector.Zero)).Length() + TurningSpeed + (body.Jitter is null ? 0f : body.TurningSpeed);
-        return relative * dt > (ownThickness + other.Thickness) / 2f;
+        var travel = (Jitter!.Velocity - (other.Body.Jitter?.Velocity ?? JVector.Zero)) * dt;
+        var depth = (ownThickness + other.Thickness) / 2f;
+        if (travel.Length() <= GapTo(shape.WorldBoundingBox) + depth) return false;
+        foreach (var collider in colliders)
+        {
+            if (!collider.Participates || collider.IsTrigger) continue;
+            foreach (var own in collider.Shapes)
+                if (ShapeDistance.Between(own, shape, out var normal, out var distance) && JVector.Dot(travel, normal) > distance + depth) return true;
+        }
+        return false;
+    }
+
+    /// <summary>How far <paramref name="bounds"/> lie at least from the body's surface, which reaches no further than its radius about its centre.</summary>
+    private float GapTo(in JBoundingBox bounds)
+    {
+        var centre = Jitter!.Position;
+        var outside = JVector.Max(JVector.Max(bounds.Min - centre, centre - bounds.Max), JVector.Zero);
+        return MathF.Max(0f, outside.Length() - reachRadius);
     }
 
     /// <summary>Where what meets the body within a step can be: as far about its centre as its surface reaches, and as far again as the two can close.</summary>

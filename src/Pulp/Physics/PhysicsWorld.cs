@@ -335,9 +335,9 @@ public sealed class PhysicsWorld : IDisposable
     {
         public void Add(in IDynamicTreeProxy proxy)
         {
-            if (proxy is not RigidBodyShape shape || !world.TryGetOwner(shape.ShapeId, out var solid) || !body.CouldPass(solid, dt) || !world.Meets(body, solid)) return;
+            if (proxy is not RigidBodyShape shape || !world.TryGetOwner(shape.ShapeId, out var solid) || !body.CouldPass(solid, shape, dt) || !world.Meets(body, solid)) return;
             body.SweepNeeded = true;
-            if (solid.Body.IsAwake) solid.Body.SweepNeeded = true;
+            if (solid.Body.IsAwake && solid.Body.CouldCloseFast(dt)) solid.Body.SweepNeeded = true;
         }
     }
 

@@ -49,11 +49,12 @@ public class ContinuousDetectionTests : PhysicsFixture
 
     /// <summary>
     /// A swept body's predicted contacts absorb its bounce; a bouncy ball landing fast on a thick floor is swept only
-    /// when a solid thin enough for it to pass lies within its reach, not because one stands elsewhere in the world.
+    /// when it closes fast on a solid thin enough for it to pass, not because one stands elsewhere in the world, nor
+    /// because one stands beside its fall.
     /// </summary>
     [Theory]
     [InlineData(20f, true)]
-    [InlineData(0.16f, false)]
+    [InlineData(0.16f, true)]
     public void AFastBodyIsSweptOnlyNearSolidsItCouldPass(float thinWallDistance, bool bounces)
     {
         var floor = Make("floor", new Vector3(0f, -0.5f, 0f));
