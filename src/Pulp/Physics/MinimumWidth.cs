@@ -15,7 +15,7 @@ internal static class MinimumWidth
     private const float RelativeTolerance = 0.03f;
 
     /// <summary>Cells looked at before the search settles for the bound it has (a rounded shape's minimum is flat).</summary>
-    private const int MaxCells = 1024;
+    private const int MaxCells = 512;
 
     private const int CellsPerFaceSide = 4;
 
@@ -24,21 +24,13 @@ internal static class MinimumWidth
         shape.GetCenter(out var centre);
         var radius = RadiusAbout(shape, centre);
         if (!(radius > 0f)) return 0f;
-        var cells = new PriorityQueue<Cell, float>();
-        var smallest = float.PositiveInfinity;
+        var search = new Search<T>(shape, radius);
         const float side = 2f / CellsPerFaceSide;
         for (var axis = 0; axis < 3; axis++)
             for (var i = 0; i < CellsPerFaceSide; i++)
                 for (var j = 0; j < CellsPerFaceSide; j++)
-                    Add(shape, new Cell(axis, -1f + side * (i + 0.5f), -1f + side * (j + 0.5f), side / 2f), radius, cells, ref smallest);
-        for (var looked = 0; cells.TryDequeue(out var cell, out var bound); looked++)
-        {
-            if (bound >= smallest * (1f - RelativeTolerance) - 1e-6f || looked >= MaxCells) return MathF.Max(0f, MathF.Min(bound, smallest));
-            var half = cell.Half / 2f;
-            for (var k = 0; k < 4; k++)
-                Add(shape, new Cell(cell.Axis, cell.U + (k % 2 == 0 ? -half : half), cell.V + (k < 2 ? -half : half), half), radius, cells, ref smallest);
-        }
-        return MathF.Max(0f, smallest);
+                    search.Add(new Cell(axis, -1f + side * (i + 0.5f), -1f + side * (j + 0.5f), side / 2f));
+        return search.Run();
     }
 
     /// <summary>The convex hull of a set of points, mapped by looking over all of them: for a width worked out once, no hull need be built.</summary>
@@ -63,15 +55,44 @@ internal static class MinimumWidth
         }
     }
 
-    private static void Add<T>(in T shape, Cell cell, float radius, PriorityQueue<Cell, float> cells, ref float smallest) where T : ISupportMappable
+    /// <summary>
+    /// Cells whose bound already comes within the tolerance of the smallest width found are settled at once rather
+    /// than queued: the smallest only shrinks, so they never need splitting.
+    /// </summary>
+    private sealed class Search<T>(T shape, float radius) where T : ISupportMappable
     {
-        var direction = cell.Direction(0f, 0f);
-        var width = WidthAlong(shape, direction);
-        smallest = MathF.Min(smallest, width);
-        var spread = 0f;
-        for (var k = 0; k < 4; k++)
-            spread = MathF.Max(spread, (cell.Direction(k % 2 == 0 ? -cell.Half : cell.Half, k < 2 ? -cell.Half : cell.Half) - direction).Length());
-        cells.Enqueue(cell, width - 2f * radius * spread);
+        private readonly PriorityQueue<Cell, float> open = new();
+        private float smallest = float.PositiveInfinity;
+        private float settled = float.PositiveInfinity;
+
+        public void Add(Cell cell)
+        {
+            var direction = cell.Direction(0f, 0f);
+            var width = WidthAlong(shape, direction);
+            smallest = MathF.Min(smallest, width);
+            var spread = 0f;
+            for (var k = 0; k < 4; k++)
+                spread = MathF.Max(spread, (cell.Direction(k % 2 == 0 ? -cell.Half : cell.Half, k < 2 ? -cell.Half : cell.Half) - direction).Length());
+            var bound = width - 2f * radius * spread;
+            if (CloseEnough(bound)) settled = MathF.Min(settled, bound);
+            else open.Enqueue(cell, bound);
+        }
+
+        /// <summary>Splits the cell that could hold the thinnest width until none could hold one much thinner than found.</summary>
+        public float Run()
+        {
+            for (var looked = 0; open.TryDequeue(out var cell, out var bound); looked++)
+            {
+                if (CloseEnough(bound) || looked >= MaxCells) return Answer(bound);
+                var half = cell.Half / 2f;
+                for (var k = 0; k < 4; k++) Add(new Cell(cell.Axis, cell.U + (k % 2 == 0 ? -half : half), cell.V + (k < 2 ? -half : half), half));
+            }
+            return Answer(float.PositiveInfinity);
+        }
+
+        private bool CloseEnough(float bound) => bound >= smallest * (1f - RelativeTolerance) - 1e-6f;
+
+        private float Answer(float openBound) => MathF.Max(0f, MathF.Min(smallest, MathF.Min(settled, openBound)));
     }
 
     /// <summary>How far apart the two planes normal to <paramref name="direction"/> (a unit vector) that hold the shape lie.</summary>

@@ -467,11 +467,6 @@ public sealed class PhysicsBody
         ApplyDamping();
     }
 
-    /// <summary>How fast the fastest point of its surface moves, units per second: its own speed and its turn about the centre of mass.</summary>
-    internal float SurfaceSpeed => Jitter is null ? 0f : Jitter.Velocity.Length() + TurningSpeed;
-
-    private float TurningSpeed => Jitter!.AngularVelocity.Length() * reachRadius;
-
     /// <summary>Swept in the steps it needs it, as <see cref="SweepNeeded"/> decides, rather than always or never.</summary>
     internal bool SweptWhenFast => settings.ContinuousDetection == ContinuousDetection.WhenFast && motion != BodyMotion.Static && Jitter is not null;
 
@@ -479,37 +474,43 @@ public sealed class PhysicsBody
     internal bool SweepNeeded { get; set; }
 
     /// <summary>
-    /// Two solids closing on each other by less in a step than half their thicknesses together cannot end the step
-    /// past the middle of their overlap, where the contact would push them out the far sides; both are swept in the
-    /// steps in which they could close faster than that. The faster of the two finds the other: they close by at most
-    /// twice its travel, so only a body that travels a quarter of its own thickness in a step looks, and only that far;
-    /// the other is swept too only if it is fast as well.
+    /// Two solids closing on each other by less in a step than the gap between them and half their thicknesses
+    /// together cannot end the step past the middle of their overlap, where the contact would push them out the far
+    /// sides; both are swept in the steps in which they could close faster than that. The faster of the two finds the
+    /// other: they close by at most twice its travel, so only a body that travels a quarter of its own thickness in a
+    /// step looks, and only that far; the other is swept too only if it is fast as well. Travel is the centre's: a
+    /// turn is left to the contacts.
     /// </summary>
     internal void LookForPassingSolids(float dt)
     {
-        if (SweptWhenFast && CouldCloseFast(dt)) World.MarkPassingSolids(this, Reachable(2f * SurfaceSpeed * dt), dt);
+        if (SweptWhenFast && CouldCloseFast(dt)) World.MarkPassingSolids(this, Reachable(2f * Jitter!.Velocity.Length() * dt), dt);
     }
 
     /// <summary>
     /// Whether the body is fast enough to be the faster of two solids that pass through each other; a slower one is
     /// met by the other's sweep, as a resting body is.
     /// </summary>
-    internal bool CouldCloseFast(float dt) => 2f * SurfaceSpeed * dt > ownThickness / 2f;
+    internal bool CouldCloseFast(float dt) => Jitter is not null && 2f * Jitter.Velocity.Length() * dt > ownThickness / 2f;
 
     internal void ApplySweep()
     {
         if (SweptWhenFast && Jitter!.EnableCcd != SweepNeeded) Jitter.EnableCcd = SweepNeeded;
     }
 
+    /// <summary>How far the body moves towards <paramref name="shape"/>'s in a step of <paramref name="dt"/>, seen from that body.</summary>
+    internal JVector TravelTowards(RigidBodyShape shape, float dt) => (Jitter!.Velocity - shape.RigidBody.Velocity) * dt;
+
+    /// <summary>Whether <paramref name="travel"/> could take the body past <paramref name="shape"/> were that shape as thin as can be: the cheap test before its collider is looked up.</summary>
+    internal bool MayPass(RigidBodyShape shape, in JVector travel) => travel.Length() > GapTo(shape.WorldBoundingBox) + ownThickness / 2f;
+
     /// <summary>
-    /// Whether <paramref name="other"/>, a solid the body meets through <paramref name="shape"/>, could close on it in a
-    /// step of <paramref name="dt"/> by the gap between them and half their thicknesses together. Only the approach
-    /// along the line from the one to the other brings separate solids together: pieces flying apart are left alone,
-    /// and shapes that already overlap have their contact.
+    /// Whether <paramref name="other"/>, a solid met through <paramref name="shape"/>, lies close enough along
+    /// <paramref name="travel"/> for the body to pass its middle. Only the approach along the line between their
+    /// nearest points brings separate solids together: pieces flying apart are left alone, and shapes that already
+    /// overlap have their contact.
     /// </summary>
-    internal bool CouldPass(PhysicsCollider other, RigidBodyShape shape, float dt)
+    internal bool CouldPass(PhysicsCollider other, RigidBodyShape shape, in JVector travel)
     {
-        var travel = (Jitter!.Velocity - (other.Body.Jitter?.Velocity ?? JVector.Zero)) * dt;
         var depth = (ownThickness + other.Thickness) / 2f;
         if (travel.Length() <= GapTo(shape.WorldBoundingBox) + depth) return false;
         foreach (var collider in colliders)

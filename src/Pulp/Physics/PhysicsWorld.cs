@@ -335,7 +335,10 @@ public sealed class PhysicsWorld : IDisposable
     {
         public void Add(in IDynamicTreeProxy proxy)
         {
-            if (proxy is not RigidBodyShape shape || !world.TryGetOwner(shape.ShapeId, out var solid) || !body.CouldPass(solid, shape, dt) || !world.Meets(body, solid)) return;
+            if (proxy is not RigidBodyShape shape || ReferenceEquals(shape.RigidBody, body.Jitter)) return;
+            var travel = body.TravelTowards(shape, dt);
+            if (!body.MayPass(shape, travel) || !world.TryGetOwner(shape.ShapeId, out var solid)) return;
+            if (!body.CouldPass(solid, shape, travel) || !world.Meets(body, solid)) return;
             body.SweepNeeded = true;
             if (solid.Body.IsAwake && solid.Body.CouldCloseFast(dt)) solid.Body.SweepNeeded = true;
         }
