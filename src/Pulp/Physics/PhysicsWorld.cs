@@ -39,6 +39,7 @@ public sealed class PhysicsWorld : IDisposable
     public PhysicsWorld()
     {
         Rules = new PairRules(Layers);
+        Diagnostics = new PhysicsDiagnostics(this);
         Jitter = new World
         {
             BroadPhaseFilter = new PairFilter(this, Rules),
@@ -59,6 +60,9 @@ public sealed class PhysicsWorld : IDisposable
     public event Action<ContactPair>? ContactEnded;
 
     public LayerCollisionMatrix Layers { get; } = new();
+
+    /// <summary>Times and counts of the steps, for benchmarks and profiling.</summary>
+    public PhysicsDiagnostics Diagnostics { get; }
 
     internal PairRules Rules { get; }
 
