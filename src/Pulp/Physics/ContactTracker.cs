@@ -75,13 +75,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
     /// Keeps a pair that the overlap test found last step, and whose sides have not moved since, touching without
     /// testing or evaluating it again each step; <see cref="Release"/> undoes that once either side moves.
     /// </summary>
-    public void Hold(ContactPair pair)
-    {
-        if (pair.Held) return;
-        pair.Held = true;
-        pair.First.Body.HeldPairs++;
-        pair.Second.Body.HeldPairs++;
-    }
+    public static void Hold(ContactPair pair) => pair.Held = true;
 
     /// <summary>Hands every held pair of a body that moves back to the overlap test, which must find them again to keep them.</summary>
     public void Release(PhysicsBody body)
@@ -90,7 +84,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
             foreach (var pair in collider.Pairs)
                 if (pair.Held)
                 {
-                    Unhold(pair);
+                    pair.Held = false;
                     Queue(pair);
                 }
     }
@@ -198,7 +192,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
     {
         if (pair.Removed) return;
         pair.Removed = true;
-        Unhold(pair);
+        pair.Held = false;
         pairs.Remove(Key(pair.First, pair.Second));
         pair.First.Pairs.Remove(pair);
         pair.Second.Pairs.Remove(pair);
@@ -206,13 +200,6 @@ internal sealed class ContactTracker(PhysicsWorld world)
         retired.Add(pair);
     }
 
-    private static void Unhold(ContactPair pair)
-    {
-        if (!pair.Held) return;
-        pair.Held = false;
-        pair.First.Body.HeldPairs--;
-        pair.Second.Body.HeldPairs--;
-    }
 
     private ContactPair GetOrAdd(PhysicsCollider a, PhysicsCollider b)
     {

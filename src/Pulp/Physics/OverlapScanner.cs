@@ -90,7 +90,7 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
         {
             if (pair.Held || pair.SeenStep != step - 1) continue;
             var other = pair.Other(collider);
-            if (other.Shapes.Count > 0 && !other.Body.MovesIn(step) && rules.LayerFinds(collider, other)) contacts.Hold(pair);
+            if (other.Shapes.Count > 0 && !other.Body.MovesIn(step) && rules.LayerFinds(collider, other)) ContactTracker.Hold(pair);
         }
     }
 

@@ -195,7 +195,7 @@ public sealed class PhysicsBody
     /// <summary>Awake in the library, so simulated in its step (static bodies never are).</summary>
     internal bool IsAwake => motion != BodyMotion.Static && Jitter is { IsActive: true };
 
-    /// <summary>How many of its colliders' pairs the contact tracker holds without testing them while the body stands still.</summary>
+    /// <summary>How many of its colliders' pairs are held without a test while the body stands still; kept by <see cref="ContactPair.Held"/>.</summary>
     internal int HeldPairs { get; set; }
 
     /// <summary>Moves the body to <paramref name="position"/> during the next step (kinematic: by velocity, pushing what it meets).</summary>
@@ -332,9 +332,14 @@ public sealed class PhysicsBody
         Jitter.Damping = (PerStep(settings.LinearDamping, dt), PerStep(settings.AngularDamping, dt));
     }
 
-    /// <summary>Rebuilds every shape from the colliders, places the body at the new centre of mass and sets its mass.</summary>
+    /// <summary>
+    /// Rebuilds every shape from the colliders, places the body at the new centre of mass and sets its mass: the one
+    /// path for a change of a collider's geometry, placement, layer, trigger flag, enablement or body, invalidating
+    /// the scanning list, the pair filter flag, thicknesses, material, the moved mark and the pair counts.
+    /// </summary>
     internal void RebuildShapes()
     {
+        World.ScanningChanged();
         if (Jitter is null) return;
         var position = Position;
         var rotation = Rotation;

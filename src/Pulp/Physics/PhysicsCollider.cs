@@ -65,7 +65,6 @@ public sealed class PhysicsCollider
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            Body.World.ScanningChanged();
             Refilter();
         }
     }
@@ -135,7 +134,6 @@ public sealed class PhysicsCollider
         Body.World.Contacts.RemoveAll(this);
         var old = Body;
         Body = body;
-        Body.World.ScanningChanged();
         placement = newPlacement;
         old.Detach(this);
         body.Attach(this);

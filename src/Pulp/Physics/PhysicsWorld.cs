@@ -132,7 +132,6 @@ public sealed class PhysicsWorld : IDisposable
         if (!ReferenceEquals(body.World, this) || body.IsRemoved) throw new ArgumentException("The body is not in this world.", nameof(body));
         var collider = new PhysicsCollider(nextColliderId++, body, geometry, placement, isTrigger, layer, material);
         colliders.Add(collider);
-        scanningStale = true;
         body.Attach(collider);
         return collider;
     }
