@@ -18,12 +18,10 @@ public abstract class ColliderGeometry
     /// </summary>
     internal abstract float ThicknessAt(in ShapePlacement placement);
 
-    [ThreadStatic] private static List<RigidBodyShape>? measured;
-
     /// <summary>The volume of the solid placed as given, and its centre times that volume: what a body's centre of mass adds up.</summary>
-    internal virtual (float Volume, Vector3 Moment) MassAt(in ShapePlacement placement)
+    /// <param name="shapes">An empty list to build the shapes in, left empty.</param>
+    internal virtual (float Volume, Vector3 Moment) MassAt(in ShapePlacement placement, List<RigidBodyShape> shapes)
     {
-        var shapes = measured ??= new List<RigidBodyShape>(1);
         BuildShapes(placement, shapes);
         var (volume, moment) = (0f, Vector3.Zero);
         foreach (var shape in shapes)
@@ -121,7 +119,7 @@ public sealed class ConvexMeshGeometry(MeshData mesh) : ColliderGeometry
     internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into) => into.Add(Mesh.HullAt(placement));
 
     /// <summary>Read from the hull kept for the placement, with no copy of it made.</summary>
-    internal override (float Volume, Vector3 Moment) MassAt(in ShapePlacement placement)
+    internal override (float Volume, Vector3 Moment) MassAt(in ShapePlacement placement, List<RigidBodyShape> shapes)
     {
         Mesh.KeptHullAt(placement).CalculateMassInertia(out _, out var center, out var volume);
         return (volume, center.ToNumerics() * volume);

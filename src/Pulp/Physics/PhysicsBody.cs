@@ -399,13 +399,16 @@ public sealed class PhysicsBody
     {
         var total = 0f;
         var weighted = Vector3.Zero;
+        var spare = World.Spares.Of<RigidBodyShape>();
+        var scratch = spare.Take();
         foreach (var collider in colliders)
         {
             if (!GivesMass(collider)) continue;
-            var (volume, moment) = collider.Geometry.MassAt(collider.Placement);
+            var (volume, moment) = collider.Geometry.MassAt(collider.Placement, scratch);
             total += volume;
             weighted += moment;
         }
+        spare.Give(scratch);
         return total > 0f ? weighted / total : Vector3.Zero;
     }
 

@@ -19,6 +19,7 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
     private PhysicsModule(Engine engine)
     {
         Engine = engine;
+        World = new PhysicsWorld(engine.Spares);
         delivery = new ContactDelivery(engine);
         World.ContactBegan += delivery.Began;
         World.ContactEnded += delivery.Ended;
@@ -27,7 +28,7 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
 
     public Engine Engine { get; }
 
-    public PhysicsWorld World { get; } = new();
+    public PhysicsWorld World { get; }
 
     /// <summary>
     /// In debug builds, checks every step against the slow answer (each follower's pose and place pulled, then the

@@ -36,8 +36,9 @@ public sealed class PhysicsWorld : IDisposable
     private int nextColliderId;
     private float stepLength = 0.02f;
 
-    public PhysicsWorld()
+    internal PhysicsWorld(SpareListSets spares)
     {
+        Spares = spares;
         Rules = new PairRules(Layers);
         Diagnostics = new PhysicsDiagnostics(this);
         Jitter = new World
@@ -65,6 +66,9 @@ public sealed class PhysicsWorld : IDisposable
     public PhysicsDiagnostics Diagnostics { get; }
 
     internal PairRules Rules { get; }
+
+    /// <summary>The engine's emptied lists, for the world's walks to reuse.</summary>
+    internal SpareListSets Spares { get; }
 
     public Vector3 Gravity
     {

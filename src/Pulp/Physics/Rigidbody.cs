@@ -12,9 +12,6 @@ public sealed class Rigidbody : Component, ITransformWatcher
     private BodySettings settings = BodySettings.Default;
     private bool isKinematic;
 
-    // Every piece of a sliced fruit walks its colliders as it joins the world and as it leaves; a few lists serve them all.
-    [ThreadStatic] private static SpareLists<Collider>? spare;
-
     [NonSerialized] private PhysicsModule? module;
     [NonSerialized] private PhysicsBody? body;
     [NonSerialized] private List<Collider> colliders = new();
@@ -155,7 +152,8 @@ public sealed class Rigidbody : Component, ITransformWatcher
     /// <summary>A collider still in the world when its body goes moves to the next body up, or becomes static.</summary>
     private static bool Stays(Collider collider) => collider.IsActiveAndEnabled && !collider.SceneObject.IsBeingDestroyed;
 
-    private static SpareLists<Collider> Spare => spare ??= new SpareLists<Collider>();
+    // Every piece of a sliced fruit walks its colliders as it joins the world and as it leaves; a few lists serve them all.
+    private SpareLists<Collider> Spare => SceneObject.Engine.Spares.Of<Collider>();
 
     internal void Adopt(Collider collider)
     {
