@@ -14,7 +14,7 @@ internal sealed class BendTurnaround : Component
 
     public BreakableWood board = null!;
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         var weight = board.skinnedMeshRenderer.GetBlendShapeWeight(0);
         var step = MathF.Abs(board.pieceBlendValue);

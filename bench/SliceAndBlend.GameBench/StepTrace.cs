@@ -1,4 +1,3 @@
-using Jitter2;
 using Pulp.Physics;
 
 namespace SliceAndBlend.GameBench;
@@ -9,22 +8,17 @@ namespace SliceAndBlend.GameBench;
 /// </summary>
 internal sealed class StepTrace
 {
-    private static readonly World.Timings[] Stages =
-    [
-        World.Timings.NarrowPhase, World.Timings.AddArbiter, World.Timings.Solve, World.Timings.UpdateContacts,
-        World.Timings.UpdateBodies, World.Timings.BroadPhase,
-    ];
+    private static readonly PhysicsStage[] Stages = Enum.GetValues<PhysicsStage>();
 
-    private readonly PhysicsWorld world;
+    private readonly PhysicsDiagnostics diagnostics;
     private readonly double[] frame = new double[Stages.Length];
     private int steps;
     private int sweptBodies;
 
     public StepTrace(PhysicsWorld world)
     {
-        this.world = world;
-        // Raised at the end of each step, when every stage but the last has its time.
-        world.Jitter.PostStep += _ => Add();
+        diagnostics = world.Diagnostics;
+        diagnostics.LibraryStepped += Add;
     }
 
     public static string Header => "steps | swept bodies | " + string.Join(" | ", Stages.Select(s => s.ToString()));
@@ -41,13 +35,9 @@ internal sealed class StepTrace
 
     private void Add()
     {
-        var timings = world.Jitter.DebugTimings;
-        for (var i = 0; i < Stages.Length; i++) frame[i] += timings[(int)Stages[i]];
+        for (var i = 0; i < Stages.Length; i++) frame[i] += diagnostics.StageMilliseconds(Stages[i]);
         steps++;
-        // Indexed, so that tracing allocates nothing in the measured frame.
-        var bodies = world.Bodies;
-        for (var i = 0; i < bodies.Count; i++)
-            if (bodies[i].Jitter is { EnableCcd: true, Shapes.Count: > 0 }) sweptBodies++;
+        sweptBodies += diagnostics.CountSweptBodies();
     }
 }
 

@@ -49,6 +49,9 @@ public sealed class Engine
     public TweenRunner Tweens { get; }
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>Emptied lists for the engine's frequent walks to reuse.</summary>
+    internal SpareListSets Spares { get; } = new();
+
     public bool IsStarted { get; private set; }
     public bool IsQuitting { get; private set; }
     public bool IsPaused { get; private set; }

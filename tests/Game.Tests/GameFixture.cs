@@ -45,6 +45,7 @@ public abstract class GameFixture : IDisposable
         Host = new HeadlessHost(Frame);
         registerScenes?.Invoke(Host.Engine);
         Host.Start();
+        PhysicsModule.For(Host.Engine).CheckEveryStep = true;
         if (registerScenes is null) new SceneObject("Yurn").AddComponent<Yurn>();
     }
 

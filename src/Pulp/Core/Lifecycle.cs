@@ -11,7 +11,7 @@ internal sealed class Lifecycle(Engine engine)
     private static readonly Action<Component> CallDestroy = static c => c.OnDestroy();
 
     private readonly List<Component> pendingFirstFrames = new();
-    private readonly SpareLists<Component> spare = new();
+    private readonly SpareLists<Component> spare = engine.Spares.Of<Component>();
 
     public ComponentPass Updates { get; } = new();
     public ComponentPass LateUpdates { get; } = new();

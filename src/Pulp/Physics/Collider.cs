@@ -9,8 +9,7 @@ namespace Pulp.Physics;
 public abstract class Collider : Component, ITransformWatcher
 {
     private bool isTrigger;
-    private float friction = 0.6f;
-    private float bounciness;
+    private SurfaceMaterial material = SurfaceMaterial.Default;
 
     [NonSerialized] private PhysicsModule? module;
     [NonSerialized] private PhysicsCollider? physics;
@@ -33,26 +32,25 @@ public abstract class Collider : Component, ITransformWatcher
         }
     }
 
-    /// <summary>Friction coefficient (default 0.6); see <see cref="PhysicsCollider.Friction"/>.</summary>
+    /// <summary>Friction coefficient, 0 or more (default 0.6); see <see cref="PhysicsCollider.Friction"/>.</summary>
     public float Friction
     {
-        get => friction;
-        set
-        {
-            friction = value;
-            if (physics is not null) physics.Friction = value;
-        }
+        get => material.Friction;
+        set => Use(material with { Friction = value });
     }
 
     /// <summary>Restitution 0..1 (default 0); a contact bounces by the larger side's value.</summary>
     public float Bounciness
     {
-        get => bounciness;
-        set
-        {
-            bounciness = value;
-            if (physics is not null) physics.Bounciness = value;
-        }
+        get => material.Bounciness;
+        set => Use(material with { Bounciness = value });
+    }
+
+    /// <summary>Each setter checks its value before this takes the whole material; the collider, if any, takes it in one call.</summary>
+    private void Use(in SurfaceMaterial value)
+    {
+        material = value;
+        if (physics is not null) physics.Material = value;
     }
 
     /// <summary>The rigid body this collider belongs to, or null while it is static (or out of the world).</summary>
@@ -132,6 +130,12 @@ public abstract class Collider : Component, ITransformWatcher
         var onlyMoved = attached is not null && attached.OnlyPushedSince(Transform, syncedVersion);
         syncedVersion = Transform.WorldVersion;
         if (onlyMoved) return;
+        // A move in the hierarchy may have put the collider under another body, or out from under its own.
+        if (!ReferenceEquals(FindRigidbody(), attached))
+        {
+            Reattach();
+            return;
+        }
         if (staticBody is not null)
         {
             var position = Transform.Position;
@@ -146,6 +150,20 @@ public abstract class Collider : Component, ITransformWatcher
         physics.Placement = Placement();
     }
 
+    /// <summary>What is wrong, if anything, with the collider's body and place against its object's; the slow answer to what the pulls keep.</summary>
+    internal string? Mismatch()
+    {
+        if (physics is null) return null;
+        var name = $"the collider of '{SceneObject.Name}'";
+        var owner = FindRigidbody();
+        if (!ReferenceEquals(owner, attached)) return $"{name} follows '{attached?.SceneObject.Name}' but belongs to '{owner?.SceneObject.Name}'";
+        if (!ReferenceEquals(physics.Body, attached?.Body ?? staticBody)) return $"{name} is on another body than its own";
+        if (physics.Placement != Placement()) return $"{name} sits at {physics.Placement} in its body, its object at {Placement()}";
+        if (staticBody is not null && !PhysicsModule.SamePose(staticBody.Position, staticBody.Rotation, Transform.Position, Transform.Rotation))
+            return $"{name} stands at {staticBody.Position}, its object at {Transform.Position}";
+        return null;
+    }
+
     private void Join()
     {
         var geometry = CreateGeometry();
@@ -154,10 +172,8 @@ public abstract class Collider : Component, ITransformWatcher
         attached = FindRigidbody();
         attached?.Adopt(this);
         var (body, placement) = Target();
-        physics = module.World.CreateCollider(body, geometry, placement, isTrigger, SceneObject.Layer);
+        physics = module.World.CreateCollider(body, geometry, placement, isTrigger, SceneObject.Layer, material);
         physics.Owner = this;
-        physics.Friction = friction;
-        physics.Bounciness = bounciness;
         module.Add(this);
     }
 

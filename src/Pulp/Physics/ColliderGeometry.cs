@@ -12,12 +12,16 @@ public abstract class ColliderGeometry
 
     internal abstract void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into);
 
-    [ThreadStatic] private static List<RigidBodyShape>? measured;
+    /// <summary>
+    /// The thinnest the solid placed as given can face a surface, whichever way it is turned: a lower bound of its
+    /// minimum width (0 for a triangle mesh, whose triangles have none).
+    /// </summary>
+    internal abstract float ThicknessAt(in ShapePlacement placement);
 
     /// <summary>The volume of the solid placed as given, and its centre times that volume: what a body's centre of mass adds up.</summary>
-    internal virtual (float Volume, Vector3 Moment) MassAt(in ShapePlacement placement)
+    /// <param name="shapes">An empty list to build the shapes in, left empty.</param>
+    internal virtual (float Volume, Vector3 Moment) MassAt(in ShapePlacement placement, List<RigidBodyShape> shapes)
     {
-        var shapes = measured ??= new List<RigidBodyShape>(1);
         BuildShapes(placement, shapes);
         var (volume, moment) = (0f, Vector3.Zero);
         foreach (var shape in shapes)
@@ -50,6 +54,12 @@ public sealed class BoxGeometry(Vector3 size, Vector3 center = default) : Collid
         var size = Vector3.Abs(Size * placement.Scale);
         into.Add(Place(new BoxShape(size.ToJ()), placement, Center, Quaternion.Identity));
     }
+
+    internal override float ThicknessAt(in ShapePlacement placement)
+    {
+        var size = Vector3.Abs(Size * placement.Scale);
+        return MathF.Min(size.X, MathF.Min(size.Y, size.Z));
+    }
 }
 
 public sealed class SphereGeometry(float radius, Vector3 center = default) : ColliderGeometry
@@ -59,6 +69,8 @@ public sealed class SphereGeometry(float radius, Vector3 center = default) : Col
 
     internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into) =>
         into.Add(Place(new SphereShape(Radius * placement.MaxAbsScale), placement, Center, Quaternion.Identity));
+
+    internal override float ThicknessAt(in ShapePlacement placement) => 2f * Radius * placement.MaxAbsScale;
 }
 
 /// <summary>A capsule whose <see cref="Height"/> includes both end caps, lying along the given local axis (0 x, 1 y, 2 z).</summary>
@@ -71,15 +83,7 @@ public sealed class CapsuleGeometry(float radius, float height, int axis = 1, Ve
 
     internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into)
     {
-        var scale = Vector3.Abs(placement.Scale);
-        var (along, across) = Axis switch
-        {
-            0 => (scale.X, MathF.Max(scale.Y, scale.Z)),
-            1 => (scale.Y, MathF.Max(scale.X, scale.Z)),
-            _ => (scale.Z, MathF.Max(scale.X, scale.Y)),
-        };
-        var radius = Radius * across;
-        var length = MathF.Max(0f, Height * along - 2f * radius);
+        var (radius, length) = Scaled(placement);
         var shape = length > 0f ? (RigidBodyShape)new CapsuleShape(radius, length) : new SphereShape(radius);
         var toAxis = Axis switch
         {
@@ -88,6 +92,22 @@ public sealed class CapsuleGeometry(float radius, float height, int axis = 1, Ve
             _ => Quaternion.Identity,
         };
         into.Add(Place(shape, placement with { Scale = Vector3.One }, Center * placement.Scale, toAxis));
+    }
+
+    internal override float ThicknessAt(in ShapePlacement placement) => 2f * Scaled(placement).Radius;
+
+    /// <summary>The radius and the length between the caps' centres once scaled: the ends grow with the axis, the girth with the larger of the others.</summary>
+    private (float Radius, float Length) Scaled(in ShapePlacement placement)
+    {
+        var scale = Vector3.Abs(placement.Scale);
+        var (along, across) = Axis switch
+        {
+            0 => (scale.X, MathF.Max(scale.Y, scale.Z)),
+            1 => (scale.Y, MathF.Max(scale.X, scale.Z)),
+            _ => (scale.Z, MathF.Max(scale.X, scale.Y)),
+        };
+        var radius = Radius * across;
+        return (radius, MathF.Max(0f, Height * along - 2f * radius));
     }
 }
 
@@ -99,11 +119,13 @@ public sealed class ConvexMeshGeometry(MeshData mesh) : ColliderGeometry
     internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into) => into.Add(Mesh.HullAt(placement));
 
     /// <summary>Read from the hull kept for the placement, with no copy of it made.</summary>
-    internal override (float Volume, Vector3 Moment) MassAt(in ShapePlacement placement)
+    internal override (float Volume, Vector3 Moment) MassAt(in ShapePlacement placement, List<RigidBodyShape> shapes)
     {
         Mesh.KeptHullAt(placement).CalculateMassInertia(out _, out var center, out var volume);
         return (volume, center.ToNumerics() * volume);
     }
+
+    internal override float ThicknessAt(in ShapePlacement placement) => Mesh.KeptWidthAt(placement);
 }
 
 /// <summary>A mesh's triangles as they are, for a solid that never moves (or moves only kinematically).</summary>
@@ -112,6 +134,8 @@ public sealed class TriangleMeshGeometry(MeshData mesh) : ColliderGeometry
     public MeshData Mesh { get; } = mesh ?? throw new ArgumentNullException(nameof(mesh));
 
     internal override bool HasVolume => false;
+
+    internal override float ThicknessAt(in ShapePlacement placement) => 0f;
 
     internal override void BuildShapes(in ShapePlacement placement, List<RigidBodyShape> into)
     {

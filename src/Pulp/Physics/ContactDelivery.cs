@@ -7,7 +7,7 @@ namespace Pulp.Physics;
 internal sealed class ContactDelivery(Engine engine)
 {
     // One list per nesting depth: a handler's own physics calls may deliver contacts before the outer delivery ends.
-    private readonly SpareLists<Component> spare = new();
+    private readonly SpareLists<Component> spare = engine.Spares.Of<Component>();
 
     public void Began(ContactPair pair)
     {

@@ -8,6 +8,7 @@ namespace Pulp.Physics;
 public sealed class ContactPair
 {
     private ContactPointBuffer points;
+    private bool held;
 
     internal ContactPair(PhysicsCollider first, PhysicsCollider second) => Join(first, second);
 
@@ -39,8 +40,22 @@ public sealed class ContactPair
     /// <summary>The trigger pair's last overlap test that found the shapes overlapping.</summary>
     internal OverlapWitness? Witness { get; set; }
 
-    /// <summary>Kept touching without a test, its sides having stood still since the overlap test last found it; any move of either lets it go.</summary>
-    internal bool Held { get; set; }
+    /// <summary>
+    /// Kept touching without a test, its sides having stood still since the overlap test last found it; any move of
+    /// either lets it go. Both bodies' counts of held pairs follow it here.
+    /// </summary>
+    internal bool Held
+    {
+        get => held;
+        set
+        {
+            if (held == value) return;
+            held = value;
+            var change = value ? 1 : -1;
+            First.Body.HeldPairs += change;
+            Second.Body.HeldPairs += change;
+        }
+    }
 
     internal int EvaluatedStep { get; set; }
 

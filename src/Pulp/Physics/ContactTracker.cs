@@ -33,6 +33,9 @@ internal sealed class ContactTracker(PhysicsWorld world)
 
     public bool TryGet(PhysicsCollider a, PhysicsCollider b, out ContactPair pair) => pairs.TryGetValue(Key(a, b), out pair!);
 
+    /// <summary>Every pair kept, for checks that work out from them what the shortcuts keep.</summary>
+    public IEnumerable<ContactPair> AllPairs => pairs.Values;
+
     public void OnArbiterBegin(Arbiter arbiter)
     {
         if (!TryOwners(arbiter, out var a, out var b)) return;
@@ -72,13 +75,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
     /// Keeps a pair that the overlap test found last step, and whose sides have not moved since, touching without
     /// testing or evaluating it again each step; <see cref="Release"/> undoes that once either side moves.
     /// </summary>
-    public void Hold(ContactPair pair)
-    {
-        if (pair.Held) return;
-        pair.Held = true;
-        pair.First.Body.HeldPairs++;
-        pair.Second.Body.HeldPairs++;
-    }
+    public static void Hold(ContactPair pair) => pair.Held = true;
 
     /// <summary>Hands every held pair of a body that moves back to the overlap test, which must find them again to keep them.</summary>
     public void Release(PhysicsBody body)
@@ -87,7 +84,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
             foreach (var pair in collider.Pairs)
                 if (pair.Held)
                 {
-                    Unhold(pair);
+                    pair.Held = false;
                     Queue(pair);
                 }
     }
@@ -195,7 +192,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
     {
         if (pair.Removed) return;
         pair.Removed = true;
-        Unhold(pair);
+        pair.Held = false;
         pairs.Remove(Key(pair.First, pair.Second));
         pair.First.Pairs.Remove(pair);
         pair.Second.Pairs.Remove(pair);
@@ -203,13 +200,6 @@ internal sealed class ContactTracker(PhysicsWorld world)
         retired.Add(pair);
     }
 
-    private static void Unhold(ContactPair pair)
-    {
-        if (!pair.Held) return;
-        pair.Held = false;
-        pair.First.Body.HeldPairs--;
-        pair.Second.Body.HeldPairs--;
-    }
 
     private ContactPair GetOrAdd(PhysicsCollider a, PhysicsCollider b)
     {

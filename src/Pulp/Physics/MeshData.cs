@@ -10,7 +10,8 @@ public sealed class MeshData
     /// <summary>A body measures its hull where the collider sits and places it about its centre of mass; a few more cover rescaled copies.</summary>
     private const int MaxKeptHulls = 4;
 
-    private readonly List<(ShapePlacement Placement, PointCloudShape Hull)> hulls = new();
+    private readonly List<KeptHull> hulls = new();
+    private float unscaledWidth = float.NaN;
 
     public MeshData(Vector3[] vertices, int[] triangles)
     {
@@ -36,15 +37,42 @@ public sealed class MeshData
     internal PointCloudShape HullAt(in ShapePlacement placement) => KeptHullAt(placement).Clone();
 
     /// <summary>The hull worked out for the placement, shared: never given to a body.</summary>
-    internal PointCloudShape KeptHullAt(in ShapePlacement placement)
+    internal PointCloudShape KeptHullAt(in ShapePlacement placement) => Kept(placement).Hull;
+
+    /// <summary>
+    /// A lower bound of the minimum width of the hull placed as given. Turns and moves leave a width as it is and an
+    /// even scale scales it, so the unscaled hull's is worked out once for every copy; an uneven scale has its own.
+    /// </summary>
+    internal float KeptWidthAt(in ShapePlacement placement)
     {
-        foreach (var (at, hull) in hulls)
-            if (at == placement) return hull;
+        var scale = Vector3.Abs(placement.Scale);
+        if (scale.X != scale.Y || scale.Y != scale.Z) return Kept(placement).Width;
+        if (Vertices.Length == 0) return 0f;
+        if (float.IsNaN(unscaledWidth)) unscaledWidth = MinimumWidth.Of(new MinimumWidth.Points(Array.ConvertAll(Vertices, v => v.ToJ())));
+        return scale.X * unscaledWidth;
+    }
+
+    private KeptHull Kept(in ShapePlacement placement)
+    {
+        foreach (var kept in hulls)
+            if (kept.Placement == placement) return kept;
         var points = new JVector[Vertices.Length];
         for (var i = 0; i < points.Length; i++) points[i] = placement.Apply(Vertices[i]).ToJ();
-        var built = new PointCloudShape(points);
+        var built = new KeptHull(placement, new PointCloudShape(points));
         if (hulls.Count == MaxKeptHulls) hulls.RemoveAt(0);
-        hulls.Add((placement, built));
+        hulls.Add(built);
         return built;
+    }
+
+    private sealed class KeptHull(ShapePlacement placement, PointCloudShape hull)
+    {
+        private float width = float.NaN;
+
+        public ShapePlacement Placement { get; } = placement;
+
+        public PointCloudShape Hull { get; } = hull;
+
+        /// <summary>Worked out on first use: only a hull scaled unevenly is asked.</summary>
+        public float Width => float.IsNaN(width) ? width = MinimumWidth.Of(Hull) : width;
     }
 }

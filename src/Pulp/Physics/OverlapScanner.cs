@@ -12,7 +12,7 @@ namespace Pulp.Physics;
 /// broad phase for shapes overlapping its bounds (a still solid looks only among the static and kinematic bodies that
 /// moved) and tests those pairs itself; a pair where neither body moved keeps its last answer.
 /// </summary>
-internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts)
+internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts, PairRules rules)
 {
     /// <summary>How far apart a pair that already touches may drift before its contact ends, so that resting contacts do not flicker.</summary>
     private const float KeepDistance = 0.01f;
@@ -53,9 +53,12 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
     /// Whether <paramref name="other"/> could make a pair this scan has to look at: not the collider's own body, one the
     /// library leaves to the layer, and (for a collider that did not move) one whose body moved.
     /// </summary>
-    private static bool IsCandidate(PhysicsCollider collider, RigidBody body, RigidBodyShape other, bool still, int step) =>
-        !ReferenceEquals(other.RigidBody, body) && MayPair(collider, other.RigidBody.MotionType)
-        && (!still || ((PhysicsBody)other.RigidBody.Tag!).MovesIn(step));
+    private static bool IsCandidate(PhysicsCollider collider, RigidBody body, RigidBodyShape other, bool still, int step)
+    {
+        if (ReferenceEquals(other.RigidBody, body)) return false;
+        var otherBody = (PhysicsBody)other.RigidBody.Tag!;
+        return PairRules.LayerMayFind(collider, otherBody.Motion) && (!still || otherBody.MovesIn(step));
+    }
 
     /// <summary>Keeps, as the tree finds them, only the shapes <see cref="IsCandidate"/> lets through, so that the many it drops are never listed.</summary>
     private readonly struct CandidateSink(List<RigidBodyShape> into, PhysicsCollider collider, RigidBody body, bool still, int step) : ISink<IDynamicTreeProxy>
@@ -87,7 +90,7 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
         {
             if (pair.Held || pair.SeenStep != step - 1) continue;
             var other = pair.Other(collider);
-            if (other.Shapes.Count > 0 && !other.Body.MovesIn(step) && Handles(collider, other)) contacts.Hold(pair);
+            if (other.Shapes.Count > 0 && !other.Body.MovesIn(step) && rules.LayerFinds(collider, other)) ContactTracker.Hold(pair);
         }
     }
 
@@ -96,7 +99,7 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
         var step = world.StepIndex;
         foreach (var otherShape in candidates)
         {
-            if (!world.TryGetOwner(otherShape.ShapeId, out var other) || !Handles(collider, other)) continue;
+            if (!world.TryGetOwner(otherShape.ShapeId, out var other) || !rules.LayerFinds(collider, other)) continue;
             contacts.TryGet(collider, other, out var pair);
             if (pair?.SeenStep == step) continue;
             var alreadyTouching = pair is { Reported: true };
@@ -111,14 +114,6 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
         }
     }
 
-    /// <summary>
-    /// Rules out, before looking the other collider up, what <see cref="Handles"/> would: the library resolves a solid
-    /// against a dynamic body itself (a trigger on that body scans its own pairs), and two static bodies never meet.
-    /// </summary>
-    private static bool MayPair(PhysicsCollider collider, MotionType other) => collider.IsTrigger
-        ? collider.Body.Motion != BodyMotion.Static || other != MotionType.Static
-        : other != MotionType.Dynamic;
-
     private static OverlapWitness Witness(ContactPair pair) => pair.Witness ??= new OverlapWitness();
 
     /// <summary>Whether the shapes' bounds lie at most <paramref name="gap"/> apart: shapes further apart cannot meet.</summary>
@@ -129,13 +124,6 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
         return boundsA.Min.X - gap <= boundsB.Max.X && boundsB.Min.X - gap <= boundsA.Max.X
             && boundsA.Min.Y - gap <= boundsB.Max.Y && boundsB.Min.Y - gap <= boundsA.Max.Y
             && boundsA.Min.Z - gap <= boundsB.Max.Z && boundsB.Min.Z - gap <= boundsA.Max.Z;
-    }
-
-    private bool Handles(PhysicsCollider a, PhysicsCollider b)
-    {
-        if (!world.Layers.Collides(a.Layer, b.Layer)) return false;
-        if (a.IsTrigger || b.IsTrigger) return a.Body.Motion != BodyMotion.Static || b.Body.Motion != BodyMotion.Static;
-        return a.Body.Motion != BodyMotion.Dynamic && b.Body.Motion != BodyMotion.Dynamic;
     }
 
     /// <summary>
@@ -153,10 +141,7 @@ internal sealed class OverlapScanner(PhysicsWorld world, ContactTracker contacts
     /// <summary>Whether shapes that do not overlap lie at most <paramref name="gap"/> apart.</summary>
     private static bool Within(RigidBodyShape a, RigidBodyShape b, float gap)
     {
-        RigidBody bodyA = a.RigidBody, bodyB = b.RigidBody;
-        JQuaternion orientationA = bodyA.Orientation, orientationB = bodyB.Orientation;
-        JVector positionA = bodyA.Position, positionB = bodyB.Position;
-        NarrowPhase.Distance(in a, in b, in orientationA, in orientationB, in positionA, in positionB, out _, out _, out _, out var distance);
+        ShapeDistance.Between(a, b, out _, out var distance);
         return distance <= gap;
     }
 

@@ -18,13 +18,9 @@ public sealed class PhysicsBody
     private Vector3 framePosition;
     private Quaternion frameRotation;
     private Vector3 centerOfMass;
-    private float mass = 1f;
-    private bool useGravity = true;
-    private float linearDamping;
-    private float angularDamping = 0.05f;
-    private AxisLock locks;
-    private ContinuousDetection continuousDetection = ContinuousDetection.WhenFast;
+    private BodySettings settings;
     private float ownThickness = float.PositiveInfinity;
+    private float reachRadius;
     private bool enabled = true;
     private Vector3? movePosition;
     private Quaternion? moveRotation;
@@ -33,10 +29,11 @@ public sealed class PhysicsBody
     private bool restoreVelocityAfterStep;
     private int movedInStep = -1;
 
-    internal PhysicsBody(PhysicsWorld world, BodyMotion motion, Vector3 position, Quaternion rotation)
+    internal PhysicsBody(PhysicsWorld world, BodyMotion motion, Vector3 position, Quaternion rotation, in BodySettings settings)
     {
         World = world;
         this.motion = motion;
+        this.settings = settings;
         framePosition = position;
         frameRotation = Quaternion.Normalize(rotation);
         beginCollide = OnBeginCollide;
@@ -63,8 +60,7 @@ public sealed class PhysicsBody
             World.ScanningChanged();
             if (Jitter is null) return;
             Jitter.MotionType = ToJitter(value);
-            Jitter.AffectedByGravity = useGravity;
-            ApplyContinuousDetection();
+            ApplySettings();
             World.ScheduleRecount(this);
             MarkMoved();
         }
@@ -122,57 +118,37 @@ public sealed class PhysicsBody
     /// <summary>The centre of mass in the body's frame.</summary>
     public Vector3 CenterOfMass => centerOfMass;
 
+    /// <summary>Mass, positive and finite (default 1).</summary>
     public float Mass
     {
-        get => mass;
-        set
-        {
-            if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Mass must be positive.");
-            mass = value;
-            RebuildShapes();
-        }
+        get => settings.Mass;
+        set => Settings = settings with { Mass = value };
     }
 
     public bool UseGravity
     {
-        get => useGravity;
-        set
-        {
-            useGravity = value;
-            if (Jitter is not null) Jitter.AffectedByGravity = value;
-        }
+        get => settings.UseGravity;
+        set => Settings = settings with { UseGravity = value };
     }
 
-    /// <summary>Share of linear velocity lost per second (0: none).</summary>
+    /// <inheritdoc cref="BodySettings.LinearDamping"/>
     public float LinearDamping
     {
-        get => linearDamping;
-        set
-        {
-            linearDamping = value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Damping is 0 or more.");
-            ApplyDamping();
-        }
+        get => settings.LinearDamping;
+        set => Settings = settings with { LinearDamping = value };
     }
 
-    /// <summary>Share of angular velocity lost per second (0: none).</summary>
+    /// <inheritdoc cref="BodySettings.AngularDamping"/>
     public float AngularDamping
     {
-        get => angularDamping;
-        set
-        {
-            angularDamping = value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Damping is 0 or more.");
-            ApplyDamping();
-        }
+        get => settings.AngularDamping;
+        set => Settings = settings with { AngularDamping = value };
     }
 
     public AxisLock Locks
     {
-        get => locks;
-        set
-        {
-            locks = value;
-            if (Jitter is not null) Jitter.AllowedMotion = value.ToAllowedMotion();
-        }
+        get => settings.Locks;
+        set => Settings = settings with { Locks = value };
     }
 
     /// <summary>
@@ -182,11 +158,21 @@ public sealed class PhysicsBody
     /// </summary>
     public ContinuousDetection ContinuousDetection
     {
-        get => continuousDetection;
+        get => settings.ContinuousDetection;
+        set => Settings = settings with { ContinuousDetection = value };
+    }
+
+    /// <summary>Every setting at once, each already checked; a new mass rebuilds the shapes.</summary>
+    internal BodySettings Settings
+    {
+        get => settings;
         set
         {
-            continuousDetection = value;
-            ApplyContinuousDetection();
+            var massChanged = value.Mass != settings.Mass;
+            settings = value;
+            if (Jitter is null) return;
+            ApplySettings();
+            if (massChanged) RebuildShapes();
         }
     }
 
@@ -209,7 +195,7 @@ public sealed class PhysicsBody
     /// <summary>Awake in the library, so simulated in its step (static bodies never are).</summary>
     internal bool IsAwake => motion != BodyMotion.Static && Jitter is { IsActive: true };
 
-    /// <summary>How many of its colliders' pairs the contact tracker holds without testing them while the body stands still.</summary>
+    /// <summary>How many of its colliders' pairs are held without a test while the body stands still; kept by <see cref="ContactPair.Held"/>.</summary>
     internal int HeldPairs { get; set; }
 
     /// <summary>Moves the body to <paramref name="position"/> during the next step (kinematic: by velocity, pushing what it meets).</summary>
@@ -248,9 +234,9 @@ public sealed class PhysicsBody
         var change = mode switch
         {
             ForceMode.VelocityChange => push,
-            ForceMode.Impulse => push / mass,
+            ForceMode.Impulse => push / settings.Mass,
             ForceMode.Acceleration => push * World.StepLength,
-            _ => push * World.StepLength / mass,
+            _ => push * World.StepLength / settings.Mass,
         };
         Jitter.Velocity += change.ToJ();
         World.Stir(this);
@@ -293,7 +279,6 @@ public sealed class PhysicsBody
     internal bool BeginStep(float dt)
     {
         if (Jitter is null) return false;
-        if (continuousDetection == ContinuousDetection.WhenFast && motion == BodyMotion.Dynamic) DetectContinuouslyWhileFast(dt);
         if (movePosition is null && moveRotation is null) return false;
         var targetRotation = moveRotation ?? Rotation;
         var targetPosition = movePosition ?? Position;
@@ -344,12 +329,17 @@ public sealed class PhysicsBody
     {
         if (Jitter is null) return;
         var dt = World.StepLength;
-        Jitter.Damping = (PerStep(linearDamping, dt), PerStep(angularDamping, dt));
+        Jitter.Damping = (PerStep(settings.LinearDamping, dt), PerStep(settings.AngularDamping, dt));
     }
 
-    /// <summary>Rebuilds every shape from the colliders, places the body at the new centre of mass and sets its mass.</summary>
+    /// <summary>
+    /// Rebuilds every shape from the colliders, places the body at the new centre of mass and sets its mass: the one
+    /// path for a change of a collider's geometry, placement, layer, trigger flag, enablement or body, invalidating
+    /// the scanning list, the pair filter flag, thicknesses, material, the moved mark and the pair counts.
+    /// </summary>
     internal void RebuildShapes()
     {
+        World.ScanningChanged();
         if (Jitter is null) return;
         var position = Position;
         var rotation = Rotation;
@@ -362,17 +352,20 @@ public sealed class PhysicsBody
         BuildAll(centerOfMass);
 
         AddShapes(givingMass: true);
-        Jitter.SetMassInertia(mass);
+        Jitter.SetMassInertia(settings.Mass);
         AddShapes(givingMass: false);
 
         NeedsPairFilter = false;
         ownThickness = float.PositiveInfinity;
+        reachRadius = 0f;
         foreach (var collider in colliders)
         {
-            collider.Thickness = Thinnest(collider.Shapes);
+            var solid = collider.Participates && !collider.IsTrigger;
+            collider.Thickness = solid ? collider.Geometry.ThicknessAt(collider.Placement) : float.PositiveInfinity;
             World.Register(collider);
             if (collider.Participates && (collider.IsTrigger || !World.Layers.CollidesWithAll(collider.Layer))) NeedsPairFilter = true;
-            if (GivesMass(collider)) ownThickness = MathF.Min(ownThickness, collider.Thickness);
+            if (solid) ownThickness = MathF.Min(ownThickness, collider.Thickness);
+            reachRadius = MathF.Max(reachRadius, FurthestFromCentre(collider.Shapes));
         }
         ApplyMaterial();
         SetPose(position, rotation);
@@ -406,13 +399,16 @@ public sealed class PhysicsBody
     {
         var total = 0f;
         var weighted = Vector3.Zero;
+        var spare = World.Spares.Of<RigidBodyShape>();
+        var scratch = spare.Take();
         foreach (var collider in colliders)
         {
             if (!GivesMass(collider)) continue;
-            var (volume, moment) = collider.Geometry.MassAt(collider.Placement);
+            var (volume, moment) = collider.Geometry.MassAt(collider.Placement, scratch);
             total += volume;
             weighted += moment;
         }
+        spare.Give(scratch);
         return total > 0f ? weighted / total : Vector3.Zero;
     }
 
@@ -430,12 +426,9 @@ public sealed class PhysicsBody
         Jitter = jitter;
         jitter.Tag = this;
         jitter.MotionType = ToJitter(motion);
-        jitter.AffectedByGravity = useGravity;
-        ApplyContinuousDetection();
-        jitter.AllowedMotion = locks.ToAllowedMotion();
+        ApplySettings();
         jitter.BeginCollide += beginCollide;
         jitter.EndCollide += endCollide;
-        ApplyDamping();
         jitter.Orientation = frameRotation.ToJ();
         jitter.Position = framePosition.ToJ();
         centerOfMass = Vector3.Zero;
@@ -465,55 +458,104 @@ public sealed class PhysicsBody
         frameRotation = Rotation;
         World.Jitter.Remove(Jitter);
         Jitter = null;
+        // Out of the world it moves in no step, though it may still be on the list of bodies stirred for the next.
+        movedInStep = -1;
         movePosition = null;
         moveRotation = null;
         restoreVelocityAfterStep = false;
     }
 
-    private void ApplyContinuousDetection()
+    /// <summary>Hands every setting but the mass (which the shapes need) to the library's body.</summary>
+    private void ApplySettings()
     {
-        if (Jitter is not null) Jitter.EnableCcd = continuousDetection == ContinuousDetection.Always && motion != BodyMotion.Static;
+        var jitter = Jitter!;
+        jitter.AffectedByGravity = settings.UseGravity;
+        jitter.AllowedMotion = settings.Locks.ToAllowedMotion();
+        jitter.EnableCcd = settings.ContinuousDetection == ContinuousDetection.Always && motion != BodyMotion.Static;
+        ApplyDamping();
+    }
+
+    /// <summary>Swept in the steps it needs it, as <see cref="SweepNeeded"/> decides, rather than always or never.</summary>
+    internal bool SweptWhenFast => settings.ContinuousDetection == ContinuousDetection.WhenFast && motion != BodyMotion.Static && Jitter is not null;
+
+    /// <summary>Whether the body is swept in the coming step; cleared as the step begins, then set by <see cref="LookForPassingSolids"/>.</summary>
+    internal bool SweepNeeded { get; set; }
+
+    /// <summary>
+    /// Two solids closing on each other by less in a step than the gap between them and half their thicknesses
+    /// together cannot end the step past the middle of their overlap, where the contact would push them out the far
+    /// sides; both are swept in the steps in which they could close faster than that. The faster of the two finds the
+    /// other: they close by at most twice its travel, so only a body that travels a quarter of its own thickness in a
+    /// step looks, and only that far; the other is swept too only if it is fast as well. Travel is the centre's: a
+    /// turn is left to the contacts.
+    /// </summary>
+    internal void LookForPassingSolids(float dt)
+    {
+        if (SweptWhenFast && CouldCloseFast(dt)) World.MarkPassingSolids(this, Reachable(2f * Jitter!.Velocity.Length() * dt), dt);
     }
 
     /// <summary>
-    /// A body that moves less in a step than half its own thickness and that of the thinnest solid within its reach
-    /// together cannot end the step past the middle of their overlap, where the contact would push it out the far side.
-    /// Only a body faster than half its own thickness looks for what it can reach.
+    /// Whether the body is fast enough to be the faster of two solids that pass through each other; a slower one is
+    /// met by the other's sweep, as a resting body is.
     /// </summary>
-    private void DetectContinuouslyWhileFast(float dt)
+    internal bool CouldCloseFast(float dt) => Jitter is not null && 2f * Jitter.Velocity.Length() * dt > ownThickness / 2f;
+
+    internal void ApplySweep()
     {
-        var speed = Jitter!.Velocity.Length();
-        var reach = speed * dt;
-        var fast = reach > ownThickness / 2f && reach > (ownThickness + World.ThinnestSolidWithin(this, Reachable(speed, dt))) / 2f;
-        if (Jitter.EnableCcd != fast) Jitter.EnableCcd = fast;
+        if (SweptWhenFast && Jitter!.EnableCcd != SweepNeeded) Jitter.EnableCcd = SweepNeeded;
     }
 
-    /// <summary>Where the body's solids can get to within a step of <paramref name="dt"/>: their bounds grown by the distance their surface can travel.</summary>
-    private JBoundingBox Reachable(float speed, float dt)
+    /// <summary>How far the body moves towards <paramref name="shape"/>'s in a step of <paramref name="dt"/>, seen from that body.</summary>
+    internal JVector TravelTowards(RigidBodyShape shape, float dt) => (Jitter!.Velocity - shape.RigidBody.Velocity) * dt;
+
+    /// <summary>Whether <paramref name="travel"/> could take the body past <paramref name="shape"/> were that shape as thin as can be: the cheap test before its collider is looked up.</summary>
+    internal bool MayPass(RigidBodyShape shape, in JVector travel) => travel.Length() > GapTo(shape.WorldBoundingBox) + ownThickness / 2f;
+
+    /// <summary>
+    /// Whether <paramref name="other"/>, a solid met through <paramref name="shape"/>, lies close enough along
+    /// <paramref name="travel"/> for the body to pass its middle. Only the approach along the line between their
+    /// nearest points brings separate solids together: pieces flying apart are left alone, and shapes that already
+    /// overlap have their contact.
+    /// </summary>
+    internal bool CouldPass(PhysicsCollider other, RigidBodyShape shape, in JVector travel)
     {
-        var body = Jitter!;
-        var bounds = JBoundingBox.SmallBox;
-        foreach (var shape in body.Shapes)
+        var depth = (ownThickness + other.Thickness) / 2f;
+        if (travel.Length() <= GapTo(shape.WorldBoundingBox) + depth) return false;
+        foreach (var collider in colliders)
         {
-            shape.CalculateBoundingBox(body.Orientation, body.Position, out var box);
-            JBoundingBox.CreateMerged(bounds, box, out bounds);
+            if (!collider.Participates || collider.IsTrigger) continue;
+            foreach (var own in collider.Shapes)
+                if (ShapeDistance.Between(own, shape, out var normal, out var distance) && JVector.Dot(travel, normal) > distance + depth) return true;
         }
-        var radius = JVector.Max(JVector.Abs(bounds.Min - body.Position), JVector.Abs(bounds.Max - body.Position)).Length();
-        var travel = new JVector((speed + radius * body.AngularVelocity.Length()) * dt);
-        return new JBoundingBox(bounds.Min - travel, bounds.Max + travel);
+        return false;
     }
 
-    /// <summary>The smallest extent of the shapes as they sit in the body, the thinnest they can face a surface (0 for a triangle).</summary>
-    private static float Thinnest(List<RigidBodyShape> shapes)
+    /// <summary>How far <paramref name="bounds"/> lie at least from the body's surface, which reaches no further than its radius about its centre.</summary>
+    private float GapTo(in JBoundingBox bounds)
     {
-        var found = float.PositiveInfinity;
+        var centre = Jitter!.Position;
+        var outside = JVector.Max(JVector.Max(bounds.Min - centre, centre - bounds.Max), JVector.Zero);
+        return MathF.Max(0f, outside.Length() - reachRadius);
+    }
+
+    /// <summary>Where what meets the body within a step can be: as far about its centre as its surface reaches, and as far again as the two can close.</summary>
+    private JBoundingBox Reachable(float closing)
+    {
+        var centre = Jitter!.Position;
+        var extent = new JVector(reachRadius + closing);
+        return new JBoundingBox(centre - extent, centre + extent);
+    }
+
+    /// <summary>How far from the centre of mass the shapes reach, whichever way the body turns.</summary>
+    private static float FurthestFromCentre(List<RigidBodyShape> shapes)
+    {
+        var found = 0f;
         var rotation = JQuaternion.Identity;
         var origin = JVector.Zero;
         foreach (var shape in shapes)
         {
             shape.CalculateBoundingBox(in rotation, in origin, out var box);
-            var size = box.Max - box.Min;
-            found = MathF.Min(found, MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
+            found = MathF.Max(found, JVector.Max(JVector.Abs(box.Min), JVector.Abs(box.Max)).Length());
         }
         return found;
     }

@@ -13,11 +13,11 @@ public sealed class PhysicsCollider
     private bool isTrigger;
     private int layer;
     private bool enabled = true;
-    private float friction = 0.6f;
-    private float bounciness;
+    private SurfaceMaterial material;
 
-    internal PhysicsCollider(int id, PhysicsBody body, ColliderGeometry geometry, ShapePlacement placement, bool isTrigger, int layer)
+    internal PhysicsCollider(int id, PhysicsBody body, ColliderGeometry geometry, ShapePlacement placement, bool isTrigger, int layer, in SurfaceMaterial material)
     {
+        this.material = material;
         Id = id;
         Body = body;
         this.geometry = geometry;
@@ -65,7 +65,6 @@ public sealed class PhysicsCollider
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            Body.World.ScanningChanged();
             Refilter();
         }
     }
@@ -93,24 +92,26 @@ public sealed class PhysicsCollider
         }
     }
 
-    /// <summary>Friction coefficient. The library keeps one value per body: a body takes the largest of its colliders'.</summary>
+    /// <summary>Friction coefficient, 0 or more. The library keeps one value per body: a body takes the largest of its colliders'.</summary>
     public float Friction
     {
-        get => friction;
-        set
-        {
-            friction = value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Friction is 0 or more.");
-            Body.ApplyMaterial();
-        }
+        get => material.Friction;
+        set => Material = material with { Friction = value };
     }
 
     /// <summary>Restitution 0..1, kept per body like <see cref="Friction"/>; a contact bounces by the larger side's value.</summary>
     public float Bounciness
     {
-        get => bounciness;
+        get => material.Bounciness;
+        set => Material = material with { Bounciness = value };
+    }
+
+    internal SurfaceMaterial Material
+    {
+        get => material;
         set
         {
-            bounciness = value is >= 0f and <= 1f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Bounciness is 0 to 1.");
+            material = value;
             Body.ApplyMaterial();
         }
     }
@@ -133,7 +134,6 @@ public sealed class PhysicsCollider
         Body.World.Contacts.RemoveAll(this);
         var old = Body;
         Body = body;
-        Body.World.ScanningChanged();
         placement = newPlacement;
         old.Detach(this);
         body.Attach(this);

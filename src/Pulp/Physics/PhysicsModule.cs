@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Pulp.Physics;
@@ -17,6 +19,7 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
     private PhysicsModule(Engine engine)
     {
         Engine = engine;
+        World = new PhysicsWorld(engine.Spares);
         delivery = new ContactDelivery(engine);
         World.ContactBegan += delivery.Began;
         World.ContactEnded += delivery.Ended;
@@ -25,7 +28,13 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
 
     public Engine Engine { get; }
 
-    public PhysicsWorld World { get; } = new();
+    public PhysicsWorld World { get; }
+
+    /// <summary>
+    /// In debug builds, checks every step against the slow answer (each follower's pose and place pulled, then the
+    /// world's kept sets and pairs once it has stepped) and throws on any difference; for tests. Release builds skip it.
+    /// </summary>
+    public bool CheckEveryStep { get; set; }
 
     /// <summary>The engine's physics, plugged into its fixed step on first use.</summary>
     public static PhysicsModule For(Engine engine) => Modules.GetValue(engine, static e => new PhysicsModule(e));
@@ -39,13 +48,44 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
     public void Step(float dt)
     {
         PullChanged();
+        CheckFollowers();
         World.Simulate(dt);
+        CheckWorld();
         foreach (var body in World.AwakeAfterStep)
             if (body.Owner is Rigidbody rigidbody) rigidbody.PushTransform();
         World.DispatchContacts();
     }
 
     public void Dispose() => World.Dispose();
+
+    /// <summary>Every body and collider of a component, pulled or not, must now sit where its object says.</summary>
+    [Conditional("DEBUG")]
+    private void CheckFollowers()
+    {
+        if (!CheckEveryStep) return;
+        var problems = new List<string>();
+        foreach (var body in World.Bodies)
+            if (body.Owner is Rigidbody rigidbody && rigidbody.Mismatch() is { } wrong) problems.Add(wrong);
+        foreach (var collider in World.Colliders)
+            if (collider.Owner is Collider component && component.Mismatch() is { } wrong) problems.Add(wrong);
+        ThrowIfAny(problems, "pulled");
+    }
+
+    [Conditional("DEBUG")]
+    private void CheckWorld()
+    {
+        if (CheckEveryStep) ThrowIfAny(WorldInvariants.Check(World), "stepped");
+    }
+
+    private void ThrowIfAny(List<string> problems, string when)
+    {
+        if (problems.Count > 0)
+            throw new InvalidOperationException($"Physics step {World.StepIndex}, once {when}, disagrees with the slow answer: " + string.Join("; ", problems));
+    }
+
+    /// <summary>Whether two poses agree but for rounding.</summary>
+    internal static bool SamePose(Vector3 position, Quaternion rotation, Vector3 otherPosition, Quaternion otherRotation) =>
+        Vector3.Distance(position, otherPosition) < 1e-3f && MathF.Abs(Quaternion.Dot(rotation, otherRotation)) > 1f - 1e-5f;
 
     /// <summary>Bodies first, then colliders, as when every one of them was pulled each step.</summary>
     private void PullChanged()

@@ -28,6 +28,7 @@ public sealed class PhysicsWorld : IDisposable
     private bool scanningStale;
     private readonly List<PhysicsBody> movingFixedBodies = new();
     private readonly List<PhysicsBody> awake = new();
+    private readonly List<PhysicsBody> stepping = new();
     private readonly List<PhysicsBody> stirred = new();
     private readonly List<PhysicsBody> recounting = new();
     private readonly List<PhysicsBody> movingKinematically = new();
@@ -35,18 +36,21 @@ public sealed class PhysicsWorld : IDisposable
     private int nextColliderId;
     private float stepLength = 0.02f;
 
-    public PhysicsWorld()
+    internal PhysicsWorld(SpareListSets spares)
     {
+        Spares = spares;
+        Rules = new PairRules(Layers);
+        Diagnostics = new PhysicsDiagnostics(this);
         Jitter = new World
         {
-            BroadPhaseFilter = new PairFilter(this),
+            BroadPhaseFilter = new PairFilter(this, Rules),
             SubstepCount = Substeps,
             SolveMode = SolveMode.Deterministic,
         };
         Contacts = new ContactTracker(this);
         Contacts.Began += pair => ContactBegan?.Invoke(pair);
         Contacts.Ended += pair => ContactEnded?.Invoke(pair);
-        scanner = new OverlapScanner(this, Contacts);
+        scanner = new OverlapScanner(this, Contacts, Rules);
         Layers.Changed += RefilterAll;
     }
 
@@ -57,6 +61,14 @@ public sealed class PhysicsWorld : IDisposable
     public event Action<ContactPair>? ContactEnded;
 
     public LayerCollisionMatrix Layers { get; } = new();
+
+    /// <summary>Times and counts of the steps, for benchmarks and profiling.</summary>
+    public PhysicsDiagnostics Diagnostics { get; }
+
+    internal PairRules Rules { get; }
+
+    /// <summary>The engine's emptied lists, for the world's walks to reuse.</summary>
+    internal SpareListSets Spares { get; }
 
     public Vector3 Gravity
     {
@@ -101,22 +113,29 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>How long the library itself took over the last step, for telling its share from the layer's.</summary>
     internal TimeSpan LibraryStepTime { get; private set; }
 
-    public PhysicsBody CreateBody(BodyMotion motion, Vector3 position = default, Quaternion? rotation = null)
+    public PhysicsBody CreateBody(BodyMotion motion, Vector3 position = default, Quaternion? rotation = null) =>
+        CreateBody(motion, position, rotation ?? Quaternion.Identity, BodySettings.Default);
+
+    /// <summary>A new body, in the world with every setting from the start.</summary>
+    internal PhysicsBody CreateBody(BodyMotion motion, Vector3 position, Quaternion rotation, in BodySettings settings)
     {
-        var body = new PhysicsBody(this, motion, position, rotation ?? Quaternion.Identity);
+        var body = new PhysicsBody(this, motion, position, rotation, settings);
         bodies.Add(body);
         return body;
     }
 
     /// <summary>A new collider on <paramref name="body"/>; its shapes are built once, as a trigger or not and on its layer from the start.</summary>
-    public PhysicsCollider CreateCollider(PhysicsBody body, ColliderGeometry geometry, ShapePlacement? placement = null, bool isTrigger = false, int layer = 0)
+    public PhysicsCollider CreateCollider(PhysicsBody body, ColliderGeometry geometry, ShapePlacement? placement = null, bool isTrigger = false, int layer = 0) =>
+        CreateCollider(body, geometry, placement ?? ShapePlacement.Identity, isTrigger, layer, SurfaceMaterial.Default);
+
+    /// <summary>A new collider, joining its body with its surface material from the start.</summary>
+    internal PhysicsCollider CreateCollider(PhysicsBody body, ColliderGeometry geometry, ShapePlacement placement, bool isTrigger, int layer, in SurfaceMaterial material)
     {
         ArgumentNullException.ThrowIfNull(body);
         ArgumentNullException.ThrowIfNull(geometry);
         if (!ReferenceEquals(body.World, this) || body.IsRemoved) throw new ArgumentException("The body is not in this world.", nameof(body));
-        var collider = new PhysicsCollider(nextColliderId++, body, geometry, placement ?? ShapePlacement.Identity, isTrigger, layer);
+        var collider = new PhysicsCollider(nextColliderId++, body, geometry, placement, isTrigger, layer, material);
         colliders.Add(collider);
-        scanningStale = true;
         body.Attach(collider);
         return collider;
     }
@@ -150,17 +169,24 @@ public sealed class PhysicsWorld : IDisposable
     /// </summary>
     private void Advance(float dt)
     {
-        awake.Clear();
-        CollectAwakeBodies(awake);
-        foreach (var body in awake)
+        stepping.Clear();
+        CollectAwakeBodies(stepping);
+        foreach (var body in stirred)
+            if (!body.IsAwake) stepping.Add(body);
+        // Sweeps are decided once every kinematic move has its velocity.
+        foreach (var body in stepping)
+        {
             if (body.BeginStep(dt)) movingKinematically.Add(body);
-        for (var i = 0; i < stirred.Count; i++)
-            if (!stirred[i].IsAwake && stirred[i].BeginStep(dt)) movingKinematically.Add(stirred[i]);
+            body.SweepNeeded = false;
+        }
+        foreach (var body in stepping) body.LookForPassingSolids(dt);
+        foreach (var body in stepping) body.ApplySweep();
         var libraryStart = Stopwatch.GetTimestamp();
         Jitter.Step(dt, Multithreaded);
         LibraryStepTime = Stopwatch.GetElapsedTime(libraryStart);
         foreach (var body in movingKinematically) body.EndStep();
         movingKinematically.Clear();
+        stepping.Clear();
         movingFixedBodies.Clear();
         awake.Clear();
         CollectAwakeBodies(awake);
@@ -180,9 +206,23 @@ public sealed class PhysicsWorld : IDisposable
         scanningStale = false;
         scanning.Clear();
         foreach (var collider in colliders)
-            if (collider.IsTrigger || collider.Body.Motion == BodyMotion.Kinematic) scanning.Add(collider);
+            if (PairRules.Scans(collider)) scanning.Add(collider);
         return scanning;
     }
+
+    /// <summary>The colliders the last step's overlap test ran for.</summary>
+    internal IReadOnlyList<PhysicsCollider> ScanningAfterStep => scanning;
+
+    internal IReadOnlyList<PhysicsCollider> Colliders => colliders;
+
+    /// <summary>The static and kinematic bodies that moved in the last step.</summary>
+    internal IReadOnlyList<PhysicsBody> MovingFixedBodies => movingFixedBodies;
+
+    /// <summary>The bodies to look at in the coming step though asleep.</summary>
+    internal IReadOnlyList<PhysicsBody> Stirred => stirred;
+
+    /// <summary>The bodies whose pair counts are to be taken afresh in a coming step.</summary>
+    internal IReadOnlyList<PhysicsBody> Recounting => recounting;
 
     /// <summary>Called when a collider may have started or stopped being one the overlap test runs for.</summary>
     internal void ScanningChanged() => scanningStale = true;
@@ -234,7 +274,6 @@ public sealed class PhysicsWorld : IDisposable
         return true;
     }
 
-    /// <summary>Adds every awake body that can move (dynamic or kinematic) to <paramref name="into"/>.</summary>
     /// <summary>The non-static bodies awake in the library as the last step ended, worked out once for that step.</summary>
     internal List<PhysicsBody> AwakeAfterStep => awake;
 
@@ -275,21 +314,19 @@ public sealed class PhysicsWorld : IDisposable
         collider.Shapes.Clear();
     }
 
-    /// <summary>The thinnest solid of another body that <paramref name="body"/> collides with and that reaches into <paramref name="region"/> (infinite for none).</summary>
-    internal float ThinnestSolidWithin(PhysicsBody body, in JBoundingBox region)
+    /// <summary>Marks <paramref name="body"/>, and the solids within <paramref name="region"/> it meets, as swept if they could close fast enough to pass through each other in a step.</summary>
+    internal void MarkPassingSolids(PhysicsBody body, in JBoundingBox region, float dt)
     {
-        var search = new ThinnestSolidSearch(this, body);
+        var search = new PassingSolidSearch(this, body, dt);
         Jitter.DynamicTree.Query(ref search, region);
-        return search.Thinnest;
     }
 
-    private bool IsSolidFacing(PhysicsCollider solid, PhysicsBody body) =>
-        !ReferenceEquals(solid.Body, body) && solid.Participates && !solid.IsTrigger && Meets(body, solid.Layer);
-
-    private bool Meets(PhysicsBody body, int layer)
+    /// <summary>Whether the library resolves <paramref name="solid"/> against any of <paramref name="body"/>'s colliders.</summary>
+    private bool Meets(PhysicsBody body, PhysicsCollider solid)
     {
+        if (ReferenceEquals(solid.Body, body) || !solid.Participates) return false;
         foreach (var collider in body.Colliders)
-            if (collider.Participates && !collider.IsTrigger && Layers.Collides(collider.Layer, layer)) return true;
+            if (collider.Participates && Rules.LibraryResolves(collider, solid)) return true;
         return false;
     }
 
@@ -301,14 +338,16 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Forget(PhysicsBody body) => bodies.Remove(body);
 
-    private struct ThinnestSolidSearch(PhysicsWorld world, PhysicsBody body) : ISink<IDynamicTreeProxy>
+    private readonly struct PassingSolidSearch(PhysicsWorld world, PhysicsBody body, float dt) : ISink<IDynamicTreeProxy>
     {
-        public float Thinnest = float.PositiveInfinity;
-
         public void Add(in IDynamicTreeProxy proxy)
         {
-            if (proxy is RigidBodyShape shape && world.TryGetOwner(shape.ShapeId, out var solid) && solid.Thickness < Thinnest && world.IsSolidFacing(solid, body))
-                Thinnest = solid.Thickness;
+            if (proxy is not RigidBodyShape shape || ReferenceEquals(shape.RigidBody, body.Jitter)) return;
+            var travel = body.TravelTowards(shape, dt);
+            if (!body.MayPass(shape, travel) || !world.TryGetOwner(shape.ShapeId, out var solid)) return;
+            if (!body.CouldPass(solid, shape, travel) || !world.Meets(body, solid)) return;
+            body.SweepNeeded = true;
+            if (solid.Body.IsAwake && solid.Body.CouldCloseFast(dt)) solid.Body.SweepNeeded = true;
         }
     }
 

@@ -9,16 +9,8 @@ namespace Pulp.Physics;
 [ExecutionOrder(-10000)]
 public sealed class Rigidbody : Component, ITransformWatcher
 {
-    private float mass = 1f;
-    private bool useGravity = true;
-    private float linearDamping;
-    private float angularDamping = 0.05f;
+    private BodySettings settings = BodySettings.Default;
     private bool isKinematic;
-    private AxisLock constraints;
-    private ContinuousDetection continuousDetection = ContinuousDetection.WhenFast;
-
-    // Every piece of a sliced fruit walks its colliders as it joins the world and as it leaves; a few lists serve them all.
-    [ThreadStatic] private static SpareLists<Collider>? spare;
 
     [NonSerialized] private PhysicsModule? module;
     [NonSerialized] private PhysicsBody? body;
@@ -31,47 +23,31 @@ public sealed class Rigidbody : Component, ITransformWatcher
     [NonSerialized] private int pushedFrom = -1;
     [NonSerialized] private int pushedTo = -1;
 
+    /// <inheritdoc cref="PhysicsBody.Mass"/>
     public float Mass
     {
-        get => mass;
-        set
-        {
-            if (!(value > 0f)) throw new ArgumentOutOfRangeException(nameof(value), value, "Mass must be positive.");
-            mass = value;
-            if (body is not null) body.Mass = value;
-        }
+        get => settings.Mass;
+        set => Use(settings with { Mass = value });
     }
 
     public bool UseGravity
     {
-        get => useGravity;
-        set
-        {
-            useGravity = value;
-            if (body is not null) body.UseGravity = value;
-        }
+        get => settings.UseGravity;
+        set => Use(settings with { UseGravity = value });
     }
 
-    /// <summary>Share of linear velocity lost per second.</summary>
+    /// <inheritdoc cref="BodySettings.LinearDamping"/>
     public float LinearDamping
     {
-        get => linearDamping;
-        set
-        {
-            linearDamping = value;
-            if (body is not null) body.LinearDamping = value;
-        }
+        get => settings.LinearDamping;
+        set => Use(settings with { LinearDamping = value });
     }
 
-    /// <summary>Share of angular velocity lost per second (default 0.05).</summary>
+    /// <inheritdoc cref="BodySettings.AngularDamping"/>
     public float AngularDamping
     {
-        get => angularDamping;
-        set
-        {
-            angularDamping = value;
-            if (body is not null) body.AngularDamping = value;
-        }
+        get => settings.AngularDamping;
+        set => Use(settings with { AngularDamping = value });
     }
 
     /// <summary>A kinematic body moves only as told and is never pushed; it still pushes dynamic bodies.</summary>
@@ -88,23 +64,22 @@ public sealed class Rigidbody : Component, ITransformWatcher
     /// <summary>World axes along or about which the body may not move, e.g. to keep play in a plane.</summary>
     public AxisLock Constraints
     {
-        get => constraints;
-        set
-        {
-            constraints = value;
-            if (body is not null) body.Locks = value;
-        }
+        get => settings.Locks;
+        set => Use(settings with { Locks = value });
     }
 
     /// <inheritdoc cref="PhysicsBody.ContinuousDetection"/>
     public ContinuousDetection ContinuousDetection
     {
-        get => continuousDetection;
-        set
-        {
-            continuousDetection = value;
-            if (body is not null) body.ContinuousDetection = value;
-        }
+        get => settings.ContinuousDetection;
+        set => Use(settings with { ContinuousDetection = value });
+    }
+
+    /// <summary>Each setter checks its value before this takes the whole set; the body, if any, takes it in one call.</summary>
+    private void Use(in BodySettings value)
+    {
+        settings = value;
+        if (body is not null) body.Settings = value;
     }
 
     public Vector3 Velocity
@@ -146,14 +121,8 @@ public sealed class Rigidbody : Component, ITransformWatcher
         module = PhysicsModule.For(SceneObject.Engine);
         syncedPosition = Transform.Position;
         syncedRotation = Transform.Rotation;
-        body = module.World.CreateBody(isKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic, syncedPosition, syncedRotation);
+        body = module.World.CreateBody(isKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic, syncedPosition, syncedRotation, settings);
         body.Owner = this;
-        body.Mass = mass;
-        body.UseGravity = useGravity;
-        body.LinearDamping = linearDamping;
-        body.AngularDamping = angularDamping;
-        body.Locks = constraints;
-        body.ContinuousDetection = continuousDetection;
         module.Add(this);
         var below = Spare.Take();
         SceneObject.CollectInChildren(below, includeInactive: false);
@@ -183,7 +152,8 @@ public sealed class Rigidbody : Component, ITransformWatcher
     /// <summary>A collider still in the world when its body goes moves to the next body up, or becomes static.</summary>
     private static bool Stays(Collider collider) => collider.IsActiveAndEnabled && !collider.SceneObject.IsBeingDestroyed;
 
-    private static SpareLists<Collider> Spare => spare ??= new SpareLists<Collider>();
+    // Every piece of a sliced fruit walks its colliders as it joins the world and as it leaves; a few lists serve them all.
+    private SpareLists<Collider> Spare => SceneObject.Engine.Spares.Of<Collider>();
 
     internal void Adopt(Collider collider)
     {
@@ -229,6 +199,12 @@ public sealed class Rigidbody : Component, ITransformWatcher
     /// <summary>Whether <paramref name="transform"/> is this body's own and nothing but its last push changed it since <paramref name="version"/>.</summary>
     internal bool OnlyPushedSince(Transform transform, int version) =>
         ReferenceEquals(transform, Transform) && version == pushedFrom && transform.WorldVersion == pushedTo;
+
+    /// <summary>What is wrong, if anything, with the body's pose against its object's; the slow answer to what the pulls keep.</summary>
+    internal string? Mismatch() =>
+        body is null || PhysicsModule.SamePose(body.Position, body.Rotation, Transform.Position, Transform.Rotation)
+            ? null
+            : $"the body of '{SceneObject.Name}' is at {body.Position}, its object at {Transform.Position}";
 
     /// <summary>A root's world position is its local one; reading that skips recomputing its matrix every step.</summary>
     private Vector3 WorldPosition() => Transform.Parent is null ? Transform.LocalPosition : Transform.Position;

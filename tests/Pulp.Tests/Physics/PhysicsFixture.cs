@@ -13,6 +13,7 @@ public abstract class PhysicsFixture : IDisposable
     {
         Host = new HeadlessHost(Step);
         Host.Start();
+        PhysicsModule.For(Host.Engine).CheckEveryStep = true;
     }
 
     protected HeadlessHost Host { get; }

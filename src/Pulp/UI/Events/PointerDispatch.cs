@@ -3,11 +3,6 @@ namespace Pulp.UI;
 /// <summary>Finds the object an event of one kind goes to and calls its handlers through the engine's error reporting.</summary>
 internal static class PointerDispatch
 {
-    // One set per thread: engines in separate threads (as tests run) must not share lists.
-    [ThreadStatic] private static SpareLists<Component>? spare;
-
-    private static SpareLists<Component> Spare => spare ??= new SpareLists<Component>();
-
     public static SceneObject? Receiver<T>(SceneObject? from) where T : class
     {
         for (var t = from?.Transform; t is not null; t = t.Parent)
@@ -28,11 +23,12 @@ internal static class PointerDispatch
     {
         if (target is null || !target.IsAlive) return;
         // Walks a copy: a handler may add or remove components.
-        var handlers = Spare.Take();
+        var spare = target.Engine.Spares.Of<Component>();
+        var handlers = spare.Take();
         foreach (var component in target.Components) handlers.Add(component);
         foreach (var component in handlers)
             if (component is T && component.IsActiveAndEnabled)
                 target.Engine.Invoke(component, static (c, call) => call((c as T)!), call);
-        Spare.Give(handlers);
+        spare.Give(handlers);
     }
 }
