@@ -144,9 +144,10 @@ public sealed class RoutineScheduler
                 routine.ResumeAt = engine.Time.RealTime + wait.Seconds;
                 return false;
             case WaitUntil wait:
-                if (wait.Condition()) return true;
-                routine.Wait = RoutineWait.Until;
                 routine.Until = wait.Condition;
+                if (Check(routine)) return true;
+                // A condition that threw has stopped the routine.
+                if (!routine.IsDone) routine.Wait = RoutineWait.Until;
                 return false;
             case WaitForEndOfFrame:
                 routine.Wait = RoutineWait.EndOfFrame;

@@ -41,27 +41,32 @@ public sealed class SaveSystemTests : FrameworkFixture
 
     private const string SkippedNewer = "Warning: Reading error: skipped Yurn.Score.Newer, its type YurnWorks.Systems.Scores.NewerRecord is not known.";
 
-    public static TheoryData<string, byte[]?, string?, int, string[]> Reads => new()
+    private sealed record ReadCase(byte[]? File, string? Backup, int Loaded, string[] ReadLog);
+
+    // The rows are made when a case runs: built at discovery, their megabytes of bytes would be serialised for every case.
+    private static readonly Dictionary<string, Func<ReadCase>> Reads = new()
     {
-        // case, file, backup, the probe's loaded value (5 = its default: a first run), how the read's log lines begin
-        { "nothing stored", null, null, 5, ["Message: First run..."] },
-        { "a file", Json(("Probe.Value", 8)), Backup(("Probe.Value", 3)), 8, ["Message: Loading from local..."] },
-        { "an empty file and a backup", Json(), Backup(("Probe.Value", 3)), 3, ["Message: Loading from local...", "Warning: Reading save data from SettingsStore..."] },
-        { "a corrupt file and a backup", "garbage"u8.ToArray(), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: ", "Warning: Reading save data from SettingsStore..."] },
-        { "a corrupt file and a corrupt backup", "garbage"u8.ToArray(), "%%%", 5, ["Warning: Reading error: ", "Message: First run..."] },
-        { "a file naming another type", NamingAnotherType(), null, 5, ["Warning: Reading error: skipped Probe.Value, its type System.IO.FileInfo", "Message: Loading from local...", "Message: First run..."] },
-        { "a file with a newer entry", WithANewerEntry(), Backup(("Probe.Value", 3)), 8, [SkippedNewer, "Message: Loading from local..."] },
-        { "a corrupt file and a backup with a newer entry", "garbage"u8.ToArray(), Convert.ToBase64String(WithANewerEntry()), 8, ["Warning: Reading error: ", SkippedNewer, "Warning: Reading save data from SettingsStore..."] },
-        { "an oversized file and a backup", Oversized(("Probe.Value", 8)), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: ", "Warning: Reading save data from SettingsStore..."] },
-        { "a corrupt file and an oversized backup", "garbage"u8.ToArray(), Convert.ToBase64String(Oversized(("Probe.Value", 3))), 5, ["Warning: Reading error: ", "Message: First run..."] },
-        { "a binary file read as JSON", SaveBytes(SerializationFormat.Binary, ("Probe.Value", 8)), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: ", "Warning: Reading save data from SettingsStore..."] },
+        // file, backup, the probe's loaded value (5 = its default: a first run), how the read's log lines begin
+        ["nothing stored"] = () => new(null, null, 5, ["Message: First run..."]),
+        ["a file"] = () => new(Json(("Probe.Value", 8)), Backup(("Probe.Value", 3)), 8, ["Message: Loading from local..."]),
+        ["an empty file and a backup"] = () => new(Json(), Backup(("Probe.Value", 3)), 3, ["Message: Loading from local...", "Warning: Reading save data from SettingsStore..."]),
+        ["a corrupt file and a backup"] = () => new("garbage"u8.ToArray(), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: ", "Warning: Reading save data from SettingsStore..."]),
+        ["a corrupt file and a corrupt backup"] = () => new("garbage"u8.ToArray(), "%%%", 5, ["Warning: Reading error: ", "Message: First run..."]),
+        ["a file naming another type"] = () => new(NamingAnotherType(), null, 5, ["Warning: Reading error: skipped Probe.Value, its type System.IO.FileInfo", "Message: Loading from local...", "Message: First run..."]),
+        ["a file with a newer entry"] = () => new(WithANewerEntry(), Backup(("Probe.Value", 3)), 8, [SkippedNewer, "Message: Loading from local..."]),
+        ["a corrupt file and a backup with a newer entry"] = () => new("garbage"u8.ToArray(), Convert.ToBase64String(WithANewerEntry()), 8, ["Warning: Reading error: ", SkippedNewer, "Warning: Reading save data from SettingsStore..."]),
+        ["an oversized file and a backup"] = () => new(Oversized(("Probe.Value", 8)), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: ", "Warning: Reading save data from SettingsStore..."]),
+        ["a corrupt file and an oversized backup"] = () => new("garbage"u8.ToArray(), Convert.ToBase64String(Oversized(("Probe.Value", 3))), 5, ["Warning: Reading error: ", "Message: First run..."]),
+        ["a binary file read as JSON"] = () => new(SaveBytes(SerializationFormat.Binary, ("Probe.Value", 8)), Backup(("Probe.Value", 3)), 3, ["Warning: Reading error: ", "Warning: Reading save data from SettingsStore..."]),
     };
 
+    public static TheoryData<string> ReadCases => new(Reads.Keys);
+
     [Theory]
-    [MemberData(nameof(Reads))]
-    public void ReadFallsBackFromTheFileToTheBackupToAFirstRun(string @case, byte[]? file, string? backup, int loaded, string[] readLog)
+    [MemberData(nameof(ReadCases))]
+    public void ReadFallsBackFromTheFileToTheBackupToAFirstRun(string @case)
     {
-        _ = @case;
+        var (file, backup, loaded, readLog) = Reads[@case]();
         if (file is not null) File.WriteAllBytes(SaveFile, file);
         if (backup is not null) Preferences.Set(BackupKey, backup);
 

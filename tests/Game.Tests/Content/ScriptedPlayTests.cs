@@ -24,6 +24,8 @@ namespace Game.Tests.Content;
 public sealed class ScriptedPlayTests : GameFixture
 {
     private const float LevelLimit = 180f;
+    /// <summary>Real seconds from the last win (or the start) within which the next level has loaded.</summary>
+    private const float LoadLimit = 30f;
     /// <summary>Farther than any piece reaches from its centre.</summary>
     private const float PieceReach = 0.5f;
 
@@ -54,18 +56,23 @@ public sealed class ScriptedPlayTests : GameFixture
         {
             var index = order[played];
             var id = Levels.AllLevels.Levels[index].ID;
-            while (loaded.Count <= played) Host.Step();
-            Assert.Equal(id, Levels.CurrentLevel!.ID);
-            Assert.Equal($"Level {played + 1}", SceneObject.FindFirst<LevelPanel>()!.levelText!.Text);
+            void Expect(bool holds, string expected) =>
+                Assert.True(holds, $"{id}, shown as level {played + 1}: expected {expected}; found {PlayState.Describe()}");
+
+            var asked = Time.RealTime;
+            while (loaded.Count <= played && Time.RealTime - asked <= LoadLimit) Host.Step();
+            Expect(loaded.Count > played && Levels.CurrentLevel?.ID == id, $"it to load within {LoadLimit} s");
+            var label = SceneObject.FindFirst<LevelPanel>()!.levelText!.Text;
+            Expect(label == $"Level {played + 1}", $"the label \"Level {played + 1}\", not \"{label}\"");
             var start = Time.GameTime;
             while (won.Count <= played && Time.GameTime - start <= LevelLimit) Host.Step();
-            Assert.True(won.Count > played, $"{id} (shown as level {played + 1}) was not won within {LevelLimit} s of game time");
+            Expect(won.Count > played, $"it to be won within {LevelLimit} s of game time");
             output.WriteLine($"{id} won in {Time.GameTime - start:0.0} s of game time");
 
             var next = index + 1 < count ? index + 1 : LevelSystem.LOOP_LEVEL_INDEX;
             var save = SavedAfterAPause();
-            Assert.Equal(next, save["Yurn.Level.CurrentLevelNumber"]);
-            Assert.Equal(played + 2, save["Yurn.Level.HighestLevelNumber"]);
+            Expect(Equals(save["Yurn.Level.CurrentLevelNumber"], next), $"the save to hold level index {next} next, not {save["Yurn.Level.CurrentLevelNumber"]}");
+            Expect(Equals(save["Yurn.Level.HighestLevelNumber"], played + 2), $"the save's highest level {played + 2}, not {save["Yurn.Level.HighestLevelNumber"]}");
         }
         Assert.Empty(coveredLabels);
     }

@@ -105,6 +105,22 @@ public sealed class SlicerTests : GameFixture
     }
 
     [Fact]
+    public void TheBladeHoldsStillUntilItsFirstThrowThenTurnsAHundredTimesItsSpeedInDegreesPerSecond()
+    {
+        var blade = Blade(Vector3.Zero);
+        blade.rotateSpeed = 3f;
+        Host.Step();
+        RunSeconds(0.5f);
+        Assert.Equal(Quaternion.Identity, blade.Transform.Rotation);
+
+        blade.SetTargetVelocityWithThrow(Vector3.UnitY);
+        RunSeconds(0.5f);
+
+        // Within one physics step: 6 degrees.
+        Assert.InRange(EulerAngles.FromQuaternion(blade.Transform.Rotation).Z, 150f - 6.01f, 150f + 6.01f);
+    }
+
+    [Fact]
     public void EachThrowRestartsTheOneSecondSpeedUpOnGameTime()
     {
         var blade = Blade(Vector3.Zero, moveSpeed: 1f, maxMultiplier: 3f);

@@ -63,6 +63,19 @@ public sealed class TimeScalerTests : GameFixture
     }
 
     [Fact]
+    public void AReleaseWhoseSpeedUpIsShorterThanTheRestOfTheSlideDownStillEndsAtNormalSpeed()
+    {
+        scaler.exitDuration = 0.2f;
+        Begin();
+        RunSeconds(0.05f);
+        End();
+
+        RunSeconds(1f);
+
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void TheBreakSlidesDownInOneSecondHoldsUntilTwoAndIsBackAtThree()
     {
         BreakableWoodBrakeEvent.Create().Send();

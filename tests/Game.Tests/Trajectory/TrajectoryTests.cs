@@ -52,6 +52,19 @@ public sealed class TrajectoryTests : GameFixture
         Assert.Equal(5, line.sprites.Count);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void NeighbouringDotsLieOneSpacingApart(float spacing)
+    {
+        var line = Line(spacing);
+
+        line.Draw(Vector3.Zero, new Vector3(0f, 4f, 0f));
+
+        var dots = Shown(line);
+        for (var i = 0; i < dots.Count; i++) AssertNear(new Vector3(0f, spacing * (i + 1), 0f), dots[i].Transform.Position);
+    }
+
     [Fact]
     public void TheLineFollowsTheBladeWhileDraggingHidesOnReleaseAndGoesForGoodOnTheWin()
     {

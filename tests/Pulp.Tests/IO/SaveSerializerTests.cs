@@ -111,10 +111,11 @@ public class SaveSerializerTests
     [Fact]
     public void The_json_form_writes_each_entry_as_its_type_name_and_value()
     {
-        var bytes = new SaveSerializer(SerializationFormat.Json, Allowed).Serialize(new Dictionary<string, object>
+        var bytes = new SaveSerializer(SerializationFormat.Json, [.. Allowed, typeof(Dictionary<string, int>)]).Serialize(new Dictionary<string, object>
         {
             ["count"] = 3,
             ["history"] = new Stack<Type>([typeof(ReadyState), typeof(WonState)]),
+            ["best"] = new Dictionary<string, int> { ["kiwi"] = 4 },
         });
 
         var document = JObject.Parse(Encoding.UTF8.GetString(bytes));
@@ -123,6 +124,7 @@ public class SaveSerializerTests
         Assert.Equal(3, (int)document["count"]!["value"]!);
         Assert.Equal("System.Collections.Generic.Stack`1[System.Type]", (string?)document["history"]!["type"]);
         Assert.Equal(["Pulp.Tests.IO.WonState", "Pulp.Tests.IO.ReadyState"], document["history"]!["value"]!.Values<string>());
+        Assert.Equal("System.Collections.Generic.Dictionary`2[System.String,System.Int32]", (string?)document["best"]!["type"]);
     }
 
     public static TheoryData<SerializationFormat, string, string> EveryRefusalInEveryForm()
@@ -199,12 +201,14 @@ public class SaveSerializerTests
     {
         var refusals = new[]
         {
-            // the base itself, a class outside the family, and an object of the family rather than its name
+            // the base itself, a class outside the family, an object of the family rather than its name, and a name in
+            // the wrong case
             """{"x": {"type": "System.Type", "value": "Pulp.Tests.IO.GameState"}}""",
             """{"x": {"type": "System.Type", "value": "Pulp.Tests.IO.Forbidden"}}""",
             """{"x": {"type": "Pulp.Tests.IO.ReadyState", "value": {}}}""",
             """{"x": {"type": "System.Type", "value": "Pulp.Tests.IO.AuthoredState, Pulp.Tests"}}""",
             """{"x": {"type": "System.Type", "value": "System.Collections.Generic.List`1[[Pulp.Tests.IO.AuthoredState, Pulp.Tests]]"}}""",
+            """{"x": {"type": "System.Type", "value": "Pulp.Tests.IO.authoredState"}}""",
         };
         var data = new TheoryData<SerializationFormat, string>();
         foreach (var format in Formats)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Pulp.Routines;
 
 namespace Pulp.Tests.Routines;
@@ -148,6 +149,15 @@ public class RoutineTests : EngineFixture
     }
 
     [Fact]
+    public void ARoutineStartedInAnUpdateResumesAfterANullInTheNextFrame()
+    {
+        var starter = Make("s").AddComponent<StartsInUpdate>();
+        starter.Body = () => Steps("r", null, null);
+        Host.Step(3);
+        Assert.Equal(new[] { "r:0@1", "late@1", "r:1@2", "late@2", "r:2@3", "late@3" }, Log);
+    }
+
+    [Fact]
     public void EndOfFrameResumesAfterLateUpdateOfTheSameFrameThenOncePerFrame()
     {
         var starter = Make("s").AddComponent<StartsInUpdate>();
@@ -227,6 +237,85 @@ public class RoutineTests : EngineFixture
         Assert.True(thrower!.IsDone);
         Assert.True(healthy!.IsDone);
         Assert.Single(failures);
+    }
+
+    // Frames and physics steps of a quarter second, exact in binary, so that a resume time falls on a frame.
+    [Theory]
+    [InlineData("game", 0.5f, 1f, 2)]
+    [InlineData("game", 0.5f, 0.5f, 4)]
+    [InlineData("game", 0f, 0f, 1)]
+    [InlineData("real", 0.5f, 0.5f, 2)]
+    [InlineData("real", 0f, 0f, 1)]
+    public void AWaitEndsInTheFrameItsTimeIsReached(string clock, float seconds, float timeScale, int resumeFrame)
+    {
+        Host.FrameDelta = 0.25f;
+        Host.Engine.Time.FixedDeltaTime = 0.25f;
+        Host.Engine.Time.TimeScale = timeScale;
+        object wait = clock == "game" ? new WaitSeconds(seconds) : new WaitRealSeconds(seconds);
+        Owner().StartRoutine(Steps("r", wait));
+        Host.Step(5);
+        Assert.Equal(new[] { "r:0@0", $"r:1@{resumeFrame}" }, Log);
+    }
+
+    [Theory]
+    [InlineData("a done waitable", 0)]
+    [InlineData("a finished routine", 0)]
+    [InlineData("a nested body without a wait", 0)]
+    [InlineData("a value it does not know", 1)]
+    public void WhatARoutineYieldsDecidesTheFrameItGoesOnIn(string yielded, int resumeFrame)
+    {
+        var owner = Owner();
+        object value = yielded switch
+        {
+            "a done waitable" => new FakeWaitable { IsDone = true },
+            "a finished routine" => owner.StartRoutine(Steps("finished"))!,
+            "a nested body without a wait" => Steps("nested"),
+            _ => 42,
+        };
+        Log.Clear();
+        owner.StartRoutine(Steps("r", value));
+        Host.Step(2);
+        Assert.Equal("r:0@0", Log[0]);
+        Assert.Equal($"r:1@{resumeFrame}", Log[^1]);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AThrowingConditionEndsItsRoutineOnlyAndIsReportedOnce(int throwingCheck)
+    {
+        var host = new Hosting.HeadlessHost(rethrowCallbackExceptions: false);
+        var failures = new List<Exception>();
+        host.Engine.CallbackFailed += (e, _) => failures.Add(e);
+        var owner = new SceneObject("o").AddComponent<Host_>();
+        var checks = 0;
+        // The first check comes in the frame the routine yields the wait, the later ones in the frames after.
+        var waiting = owner.StartRoutine(Steps("w", null, new WaitUntil(() => ++checks == throwingCheck ? throw new InvalidOperationException("boom") : false)));
+        var healthy = owner.StartRoutine(Steps("ok", null, null));
+        host.Step(5);
+        Assert.True(waiting!.IsDone);
+        Assert.True(healthy!.IsDone);
+        Assert.Equal(throwingCheck, checks);
+        Assert.IsType<InvalidOperationException>(Assert.Single(failures));
+    }
+
+    [Fact]
+    public void FinishedRoutinesAreLetGo()
+    {
+        var finished = StartAThousandThatFinish(Owner());
+        Host.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.DoesNotContain(finished, routine => routine.TryGetTarget(out _));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Routine>[] StartAThousandThatFinish(Component owner) =>
+        Enumerable.Range(0, 1000).Select(_ => new WeakReference<Routine>(owner.StartRoutine(OneFrame())!)).ToArray();
+
+    private static IEnumerator OneFrame()
+    {
+        yield return null;
     }
 
     private static IEnumerator Throwing()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Pulp.Tweening;
 
 namespace Pulp.Tests.Tweening;
@@ -54,6 +55,35 @@ public class RunnerTests : TweenFixture
         Assert.Equal(1, Runner.ActiveCount);
         endless.Kill();
         Assert.Equal(0, Runner.ActiveCount);
+    }
+
+    [Fact]
+    public void FinishedAndKilledTweensAndSequencesAreLetGo()
+    {
+        var started = StartAThousand();
+        Step(0.2f);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.DoesNotContain(started, tween => tween.TryGetTarget(out _));
+    }
+
+    // A third play through, a third inside sequences, a third are killed while looping.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Tween>[] StartAThousand()
+    {
+        var started = new WeakReference<Tween>[1000];
+        for (var i = 0; i < started.Length; i++)
+        {
+            Tween tween = (i % 3) switch
+            {
+                0 => ValueTo(1f, 0.1f),
+                1 => Tweens.Sequence().Append(ValueTo(2f, 0.1f)),
+                _ => ValueTo(3f, 5f).SetLoops(-1),
+            };
+            if (i % 3 == 2) tween.Kill();
+            started[i] = new WeakReference<Tween>(tween);
+        }
+        return started;
     }
 
     [Fact]

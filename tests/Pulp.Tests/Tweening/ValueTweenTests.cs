@@ -226,6 +226,21 @@ public class ValueTweenTests : TweenFixture
         Assert.Equal(to, angle, 4);
     }
 
+    // The turn's sign: a tween that went the long way round ends on the same angle but passes others halfway.
+    [Theory]
+    [InlineData(350f, 10f, 20f)]
+    [InlineData(10f, 350f, -20f)]
+    [InlineData(0f, 180f, -180f)]
+    [InlineData(0f, -180f, -180f)]
+    [InlineData(1070f, 10f, 20f)]
+    public void AnAngleTurnsBySignedDegreesOfAtMostAHalfTurn(float from, float to, float turn)
+    {
+        var angle = from;
+        Tweens.AngleTo(() => angle, v => angle = v, to, 1f).SetEase(Ease.Linear);
+        Step(0.5f);
+        Assert.Equal(to - turn / 2f, angle, 3);
+    }
+
     [Fact]
     public void AFadeTweensOnlyTheAlphaAndKeepsTheColourOfTheMoment()
     {
