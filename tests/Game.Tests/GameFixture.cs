@@ -91,11 +91,11 @@ public abstract class GameFixture : IDisposable
 
     protected static void SendGameWon() => YurnWorks.Systems.GameStates.Events.GameWonEvent.Create(new GameWonState()).Send();
 
-    /// <summary>Listens to <typeparamref name="E"/> for the rest of the test and collects what arrives.</summary>
-    protected static List<E> Listen<E>() where E : CustomEvent
+    /// <summary>Listens to <typeparamref name="TEvent"/> for the rest of the test and collects what arrives.</summary>
+    protected static List<TEvent> Listen<TEvent>() where TEvent : CustomEvent
     {
-        var received = new List<E>();
-        EventManager.RegisterHandler<E>(received.Add);
+        var received = new List<TEvent>();
+        EventManager.RegisterHandler<TEvent>(received.Add);
         return received;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using Pulp.IO;
@@ -64,7 +65,7 @@ public sealed partial class KilledSaveTests(ITestOutputHelper output) : IDisposa
         var lines = RunUntilKilled(afterFirstWrite).Split('\n');
         // The last piece has no line end when the kill cut it short.
         return lines[..^1].Select(line => Wrote().Match(line)).LastOrDefault(match => match.Success) is { } last
-            ? int.Parse(last.Groups[1].Value)
+            ? int.Parse(last.Groups[1].Value, CultureInfo.InvariantCulture)
             : null;
     }
 
