@@ -1,16 +1,13 @@
 using Pulp;
-using Pulp.Application;
 using Pulp.Hosting;
 using Pulp.IO;
 using Pulp.Physics;
 using YurnWorks;
 using YurnWorks.Systems;
-using YurnWorks.Utilities;
 using YurnWorks.Systems.EventSystem;
 using YurnWorks.Systems.GameStates;
 using YurnWorks.Systems.Levels;
 using YurnWorks.Systems.Levels.Data;
-using YurnWorks.Systems.Save;
 
 namespace Game.Tests;
 
@@ -33,14 +30,7 @@ public abstract class GameFixture : IDisposable
     {
         dataFolder = Directory.CreateTempSubdirectory("game-tests-").FullName;
         Environment.SetEnvironmentVariable(PersistentDataFolder.OverrideVariable, dataFolder);
-        Yurn.ClearSystems();
-        SingletonComponent<Yurn>.ResetStatics();
-        SaveSystem.ClearSavables();
-        EventManager.ClearAll();
-        AppInfo.Reset();
-        Pulp.Diagnostics.Log.Reset();
-        Pulp.Diagnostics.Log.RemoveAllSinks();
-        Preferences.Store = new PreferencesStore(dataFolder);
+        ProcessReset.Run(dataFolder);
         RandomSource.Seed(1234);
         Host = new HeadlessHost(Frame);
         registerScenes?.Invoke(Host.Engine);
