@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace SliceAndBlend.StartupBench;
@@ -65,7 +66,7 @@ public static partial class StartupRuns
         {
             var match = MarkerLine().Match(line);
             if (match.Success)
-                return new StartupTime(clock.Elapsed.TotalMilliseconds, double.Parse(match.Groups[2].Value), int.Parse(match.Groups[1].Value));
+                return new StartupTime(clock.Elapsed.TotalMilliseconds, double.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
         }
         return null;
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Pulp;
 using Pulp.Application;
@@ -37,7 +38,7 @@ public sealed class StartupProbe : IEngineModule
     {
         if (!ready || !PressReachesPlayField()) return;
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"{Marker} {engine.Time.FrameCount} at {sinceStart.TotalMilliseconds:F0} ms");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Marker} {engine.Time.FrameCount} at {sinceStart.TotalMilliseconds:F0} ms"));
         Console.Out.Flush();
         Environment.Exit(0);
     }

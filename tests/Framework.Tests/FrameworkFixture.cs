@@ -1,19 +1,9 @@
 using Pulp;
-using Pulp.Application;
-using Pulp.Diagnostics;
 using Pulp.Hosting;
 using Pulp.IO;
 using Pulp.Scenes;
-using YurnWorks.RateUs;
 using YurnWorks.Systems;
-using YurnWorks.Systems.Assets;
-using YurnWorks.Systems.EventSystem;
-using YurnWorks.Systems.Levels.Data;
-using YurnWorks.Systems.Levels.LevelController;
-using YurnWorks.Systems.Publishing;
 using YurnWorks.Systems.Save;
-using YurnWorks.Systems.Vibration;
-using YurnWorks.Utilities;
 
 namespace YurnWorks.Tests;
 
@@ -114,21 +104,7 @@ public abstract class FrameworkFixture : IDisposable
 
     private LogCapture ResetProcess()
     {
-        Yurn.ClearSystems();
-        SingletonComponent<Yurn>.ResetStatics();
-        SaveSystem.ClearSavables();
-        EventManager.ClearAll();
-        BaseLevelController<LevelData>.ResetSession();
-        BaseLevelController<BonusLevelData>.ResetSession();
-        VibrationSystem.ResetStatics();
-        Haptics.Reset();
-        PublisherSdks.Reset();
-        ReviewService.Reset();
-        AssetSystem.ResetStatics();
-        AppInfo.Reset();
-        Pulp.Diagnostics.Log.Reset();
-        Pulp.Diagnostics.Log.RemoveAllSinks();
-        Preferences.Store = new PreferencesStore(DataFolder);
+        ProcessReset.Run(DataFolder);
         return new LogCapture();
     }
 }

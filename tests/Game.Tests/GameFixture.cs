@@ -1,16 +1,13 @@
 using Pulp;
-using Pulp.Application;
 using Pulp.Hosting;
 using Pulp.IO;
 using Pulp.Physics;
 using YurnWorks;
 using YurnWorks.Systems;
-using YurnWorks.Utilities;
 using YurnWorks.Systems.EventSystem;
 using YurnWorks.Systems.GameStates;
 using YurnWorks.Systems.Levels;
 using YurnWorks.Systems.Levels.Data;
-using YurnWorks.Systems.Save;
 
 namespace Game.Tests;
 
@@ -33,14 +30,7 @@ public abstract class GameFixture : IDisposable
     {
         dataFolder = Directory.CreateTempSubdirectory("game-tests-").FullName;
         Environment.SetEnvironmentVariable(PersistentDataFolder.OverrideVariable, dataFolder);
-        Yurn.ClearSystems();
-        SingletonComponent<Yurn>.ResetStatics();
-        SaveSystem.ClearSavables();
-        EventManager.ClearAll();
-        AppInfo.Reset();
-        Pulp.Diagnostics.Log.Reset();
-        Pulp.Diagnostics.Log.RemoveAllSinks();
-        Preferences.Store = new PreferencesStore(dataFolder);
+        ProcessReset.Run(dataFolder);
         RandomSource.Seed(1234);
         Host = new HeadlessHost(Frame);
         registerScenes?.Invoke(Host.Engine);
@@ -92,11 +82,11 @@ public abstract class GameFixture : IDisposable
 
     protected static void SendGameWon() => YurnWorks.Systems.GameStates.Events.GameWonEvent.Create(new GameWonState()).Send();
 
-    /// <summary>Listens to <typeparamref name="E"/> for the rest of the test and collects what arrives.</summary>
-    protected static List<E> Listen<E>() where E : CustomEvent
+    /// <summary>Listens to <typeparamref name="TEvent"/> for the rest of the test and collects what arrives.</summary>
+    protected static List<TEvent> Listen<TEvent>() where TEvent : CustomEvent
     {
-        var received = new List<E>();
-        EventManager.RegisterHandler<E>(received.Add);
+        var received = new List<TEvent>();
+        EventManager.RegisterHandler<TEvent>(received.Add);
         return received;
     }
 }

@@ -26,8 +26,8 @@ public class AudioCodecTests : IDisposable
         writer.Write("data"u8);
         writer.Write(dataBytes);
         for (var i = 0; i < frames; i++)
-        for (var c = 0; c < channels; c++)
-            writer.Write((short)((c == 0 ? 1 : -1) * i * 8));
+            for (var c = 0; c < channels; c++)
+                writer.Write((short)((c == 0 ? 1 : -1) * i * 8));
     }
 
     [Theory]

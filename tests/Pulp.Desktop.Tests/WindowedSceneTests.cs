@@ -46,8 +46,8 @@ public sealed class WindowedSceneTests : IClassFixture<WindowedSceneTests.Captur
     {
         var n = 0;
         for (var y = (int)region.Y; y < (int)region.Max.Y; y++)
-        for (var x = (int)region.X; x < (int)region.Max.X; x++)
-            if (match(At(x, y))) n++;
+            for (var x = (int)region.X; x < (int)region.Max.X; x++)
+                if (match(At(x, y))) n++;
         return n;
     }
 

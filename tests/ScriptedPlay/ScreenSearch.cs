@@ -14,11 +14,11 @@ public static class ScreenSearch
     public static Vector2? PointOn(SceneObject target)
     {
         for (var y = AppInfo.ScreenHeight - Spacing / 2; y > 0; y -= Spacing)
-        for (var x = Spacing / 2; x < AppInfo.ScreenWidth; x += Spacing)
-        {
-            var point = new Vector2(x, y);
-            if (UiRaycaster.TopmostAt(point) is { } hit && IsInside(hit.Transform, target.Transform)) return point;
-        }
+            for (var x = Spacing / 2; x < AppInfo.ScreenWidth; x += Spacing)
+            {
+                var point = new Vector2(x, y);
+                if (UiRaycaster.TopmostAt(point) is { } hit && IsInside(hit.Transform, target.Transform)) return point;
+            }
         return null;
     }
 

@@ -15,6 +15,8 @@ public static class FruitLooks
     /// <summary>A cross of one upright and one level cut: four pieces.</summary>
     private static readonly Plane[] Quarters = [new(Vector3.Normalize(new Vector3(1, 0.12f, 0.25f)), 0.02f), new(Vector3.Normalize(new Vector3(0.15f, 1, -0.2f)), -0.03f)];
 
+    private static readonly float[] CoconutEyeAngles = [0f, 2.1f, 4.2f];
+
     /// <summary>One upright cut: two halves.</summary>
     private static readonly Plane[] Halves = [new(Vector3.Normalize(new Vector3(1, 0.1f, 0.3f)), 0.015f)];
 
@@ -188,7 +190,7 @@ public static class FruitLooks
         var body = MeshBuilder.Ellipsoid(new Vector3(0.42f, 0.45f, 0.42f), 32, 18);
         return Painted(body, (p, _) =>
         {
-            var eye = new[] { 0f, 2.1f, 4.2f }.Any(a => Vector3.Distance(p, new Vector3(0.12f * MathF.Cos(a), 0.42f, 0.12f * MathF.Sin(a))) < 0.07f);
+            var eye = CoconutEyeAngles.Any(a => Vector3.Distance(p, new Vector3(0.12f * MathF.Cos(a), 0.42f, 0.12f * MathF.Sin(a))) < 0.07f);
             var fibre = MathF.Abs(MathF.Sin(MathF.Atan2(p.Z, p.X) * 14 + p.Y * 9)) > 0.8f;
             return eye ? Color.FromHex("#3A2314") : fibre ? Color.FromHex("#9A6A43") : Color.FromHex("#7B4B2A");
         });

@@ -93,8 +93,8 @@ public static class BlenderBuilder
         var texture = new Texture2D(size, size, "Smoothie Swirl") { Repeat = true };
         Color pink = Color.FromHex("#FF6F91"), orange = Color.FromHex("#FFB347");
         for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-            texture.SetPixel(x, y, Color.Lerp(pink, orange, 0.5f + 0.5f * MathF.Sin((x + y * 0.6f) / size * MathF.Tau * 2)));
+            for (var x = 0; x < size; x++)
+                texture.SetPixel(x, y, Color.Lerp(pink, orange, 0.5f + 0.5f * MathF.Sin((x + y * 0.6f) / size * MathF.Tau * 2)));
         texture.Apply();
         return texture;
     }

@@ -55,14 +55,14 @@ public static class ShapePainter
     {
         var texture = new Texture2D(width, height, name);
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            var colour = Color.Clear;
-            foreach (var layer in layers) colour = Over(colour, layer.Color, Math.Clamp(0.5f - layer.Distance(p), 0f, 1f));
-            // Rows are stored top first; shapes are described with y up.
-            texture.SetPixel(x, height - 1 - y, colour);
-        }
+            for (var x = 0; x < width; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var colour = Color.Clear;
+                foreach (var layer in layers) colour = Over(colour, layer.Color, Math.Clamp(0.5f - layer.Distance(p), 0f, 1f));
+                // Rows are stored top first; shapes are described with y up.
+                texture.SetPixel(x, height - 1 - y, colour);
+            }
         texture.Apply();
         return new Sprite(texture) { Name = name };
     }

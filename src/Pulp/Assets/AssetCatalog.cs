@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 using Pulp.Diagnostics;
@@ -191,5 +192,6 @@ public sealed class AssetCatalog
         return (emptyResult, error);
     }, null);
 
+    [SuppressMessage("Security", "CA5351", Justification = "A stable id made from the address, not a secret.")]
     private static string GuidOf(string address) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(address)));
 }

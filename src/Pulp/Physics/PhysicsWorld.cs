@@ -277,6 +277,7 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>The non-static bodies awake in the library as the last step ended, worked out once for that step.</summary>
     internal List<PhysicsBody> AwakeAfterStep => awake;
 
+    /// <summary>Adds every awake body that can move (dynamic or kinematic) to <paramref name="into"/>.</summary>
     private void CollectAwakeBodies(List<PhysicsBody> into)
     {
         foreach (var jitter in Jitter.RigidBodies.Active)

@@ -113,13 +113,13 @@ public static class MeshBuilder
             }
         }
         for (var i = 0; i + 1 < profile.Count; i++)
-        for (var j = 0; j < segments; j++)
-        {
-            int a = first + i * rowLength + j, b = a + 1, d = a + rowLength, c = d + 1;
-            // A quad touching the axis collapses to one triangle; skip the degenerate half.
-            if (profile[i].X > 0) mesh.AddTriangle(a, d, b);
-            if (profile[i + 1].X > 0) mesh.AddTriangle(b, d, c);
-        }
+            for (var j = 0; j < segments; j++)
+            {
+                int a = first + i * rowLength + j, b = a + 1, d = a + rowLength, c = d + 1;
+                // A quad touching the axis collapses to one triangle; skip the degenerate half.
+                if (profile[i].X > 0) mesh.AddTriangle(a, d, b);
+                if (profile[i + 1].X > 0) mesh.AddTriangle(b, d, c);
+            }
     }
 
     private static Vector2 ProfileNormal(IReadOnlyList<Vector2> profile, int i, bool closedLoop)

@@ -20,12 +20,12 @@ public static class NineSlice
         float[] uy = [uv.Y, uv.Y + source.Y / th, uv.Max.Y - source.W / th, uv.Max.Y];
         var pieces = new List<(Rect, Rect)>(9);
         for (var j = 0; j < 3; j++)
-        for (var i = 0; i < 3; i++)
-        {
-            if (dx[i + 1] - dx[i] <= 0 || dy[j + 1] - dy[j] <= 0) continue;
-            pieces.Add((new Rect(dx[i], dy[j], dx[i + 1] - dx[i], dy[j + 1] - dy[j]),
-                new Rect(ux[i], uy[j], ux[i + 1] - ux[i], uy[j + 1] - uy[j])));
-        }
+            for (var i = 0; i < 3; i++)
+            {
+                if (dx[i + 1] - dx[i] <= 0 || dy[j + 1] - dy[j] <= 0) continue;
+                pieces.Add((new Rect(dx[i], dy[j], dx[i + 1] - dx[i], dy[j + 1] - dy[j]),
+                    new Rect(ux[i], uy[j], ux[i + 1] - ux[i], uy[j + 1] - uy[j])));
+            }
         return pieces;
     }
 }

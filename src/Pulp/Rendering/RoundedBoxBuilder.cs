@@ -31,25 +31,25 @@ internal static class RoundedBoxBuilder
             var faceOffset = normal * Vector3.Dot(Vector3.Abs(normal), half);
             var first = mesh.Vertices.Count;
             for (var j = 0; j < vSteps.Length; j++)
-            for (var i = 0; i < uSteps.Length; i++)
-            {
-                var onBox = faceOffset + u * uSteps[i] + v * vSteps[j];
-                var core = Vector3.Clamp(onBox, -inner, inner);
-                var outward = onBox - core;
-                var n = radius > 0 && outward.LengthSquared() > 0 ? Vector3.Normalize(outward) : normal;
-                var position = radius > 0 ? core + n * radius : onBox;
-                // Texture coordinates follow distance across the face, so a texture is not squeezed into the edges.
-                var uv = new Vector2(0.5f + uSteps[i] / (2 * uSteps[^1]), 0.5f + vSteps[j] / (2 * vSteps[^1]));
-                mesh.AddVertex(position, n, uv, Color.White);
-            }
+                for (var i = 0; i < uSteps.Length; i++)
+                {
+                    var onBox = faceOffset + u * uSteps[i] + v * vSteps[j];
+                    var core = Vector3.Clamp(onBox, -inner, inner);
+                    var outward = onBox - core;
+                    var n = radius > 0 && outward.LengthSquared() > 0 ? Vector3.Normalize(outward) : normal;
+                    var position = radius > 0 ? core + n * radius : onBox;
+                    // Texture coordinates follow distance across the face, so a texture is not squeezed into the edges.
+                    var uv = new Vector2(0.5f + uSteps[i] / (2 * uSteps[^1]), 0.5f + vSteps[j] / (2 * vSteps[^1]));
+                    mesh.AddVertex(position, n, uv, Color.White);
+                }
             var row = uSteps.Length;
             for (var j = 0; j + 1 < vSteps.Length; j++)
-            for (var i = 0; i + 1 < row; i++)
-            {
-                int a = first + j * row + i, b = a + 1, d = a + row, c = d + 1;
-                mesh.AddTriangle(a, b, c);
-                mesh.AddTriangle(a, c, d);
-            }
+                for (var i = 0; i + 1 < row; i++)
+                {
+                    int a = first + j * row + i, b = a + 1, d = a + row, c = d + 1;
+                    mesh.AddTriangle(a, b, c);
+                    mesh.AddTriangle(a, c, d);
+                }
         }
         return mesh.ToMesh(radius > 0 ? "RoundedBox" : "Box");
     }

@@ -98,8 +98,8 @@ public static class TextureFactory
         var texture = new Texture2D(width, height, name);
         // Rows are stored top first; shapes are described with y up.
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            texture.SetPixel(x, height - 1 - y, pixel(x, y));
+            for (var x = 0; x < width; x++)
+                texture.SetPixel(x, height - 1 - y, pixel(x, y));
         texture.Apply();
         return texture;
     }

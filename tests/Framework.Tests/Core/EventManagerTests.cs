@@ -63,7 +63,7 @@ public sealed class EventManagerTests : IDisposable
         // what "c" (called first) does to the list, then the calls of the send and of the next one
         { "remove self", new[] { "c", "b", "a" }, new[] { "b", "a" } },
         { "remove a", new[] { "c", "b" }, new[] { "c", "b" } },
-        { "remove b and a", new[] { "c" }, new string[0] },
+        { "remove b and a", new[] { "c" }, Array.Empty<string>() },
         { "add d", new[] { "c", "b", "a" }, new[] { "d", "b", "a" } },
         { "remove and re-add a", new[] { "c", "b" }, new[] { "a", "b" } },
     };

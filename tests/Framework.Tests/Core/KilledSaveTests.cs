@@ -63,7 +63,7 @@ public sealed partial class KilledSaveTests(ITestOutputHelper output) : IDisposa
         var lines = RunUntilKilled(afterFirstWrite).Split('\n');
         // The last piece has no line end when the kill cut it short.
         return lines[..^1].Select(line => Wrote().Match(line)).LastOrDefault(match => match.Success) is { } last
-            ? int.Parse(last.Groups[1].Value)
+            ? int.Parse(last.Groups[1].Value, CultureInfo.InvariantCulture)
             : null;
     }
 

@@ -293,7 +293,7 @@ public sealed class SaveSystemTests : FrameworkFixture
         WriteSaveFile(("Probe.Value", 1));
         Start();
         Assert.Single(Log, l => l == "Message: Loading from local...");
-        Assert.Single(ProbeSystem.Steps, s => s.EndsWith(":postload"));
+        Assert.Single(ProbeSystem.Steps, s => s.EndsWith(":postload", StringComparison.Ordinal));
 
         Host.Engine.SetPaused(true);
         WriteSaveFile(("Probe.Value", 33));
@@ -301,7 +301,7 @@ public sealed class SaveSystemTests : FrameworkFixture
 
         Assert.Equal(33, Probe.value);
         Assert.Equal(2, Log.Count(l => l == "Message: Loading from local..."));
-        Assert.Equal(2, ProbeSystem.Steps.Count(s => s.EndsWith(":postload")));
+        Assert.Equal(2, ProbeSystem.Steps.Count(s => s.EndsWith(":postload", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -315,7 +315,7 @@ public sealed class SaveSystemTests : FrameworkFixture
 
         Assert.Equal(21, Probe.value);
         Assert.Contains("Message: Loading from local...", Log);
-        Assert.DoesNotContain(ProbeSystem.Steps, s => s.EndsWith(":postload"));
+        Assert.DoesNotContain(ProbeSystem.Steps, s => s.EndsWith(":postload", StringComparison.Ordinal));
     }
 
     [Theory]

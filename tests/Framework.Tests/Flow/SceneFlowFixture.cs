@@ -34,7 +34,7 @@ public abstract class SceneFlowFixture : WindowFixture
             buildFirstScene();
         });
         foreach (var path in otherScenes)
-            Host.Engine.Scenes.Register(path, scene => new SceneObject(scene.Name));
+            Host.Engine.Scenes.Register(path, scene => _ = new SceneObject(scene.Name));
         RecordSceneEvents();
         Host.Start();
         Host.Step();

@@ -67,7 +67,7 @@ public sealed class RateUsHandlerTests : FrameworkFixture
         Host.Step();
 
         Assert.Equal(calls, string.Join(' ', client.Calls));
-        Assert.Equal(error is null ? [] : new[] { error }, Log.Where(l => l.StartsWith("Error:")));
+        Assert.Equal(error is null ? [] : new[] { error }, Log.Where(l => l.StartsWith("Error:", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class RateUsHandlerTests : FrameworkFixture
         handler.RequestRateUsPanel();
         Host.Step(2);
 
-        Assert.Equal(new[] { "Error: Error while getting review flow: StoreNotFound" }, Log.Where(l => l.StartsWith("Error:")));
+        Assert.Equal(new[] { "Error: Error while getting review flow: StoreNotFound" }, Log.Where(l => l.StartsWith("Error:", StringComparison.Ordinal)));
     }
 
     private sealed class ScriptedReviewClient : IReviewClient

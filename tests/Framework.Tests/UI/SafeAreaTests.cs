@@ -64,6 +64,17 @@ public sealed class SafeAreaTests : FrameworkFixture
     }
 
     [Fact]
+    public void ACommaCultureStillLogsTheAreaWithPoints()
+    {
+        using var culture = new CurrentCultureSwap("de-DE");
+        Start(logging: true);
+        AppInfo.SafeArea = new ScreenRect(0.5f, 102.25f, 1079.5f, 2117.75f);
+        Host.Step(3);
+
+        Assert.Equal("Message: New safe area applied to Safe: x=0.5, y=102.25, w=1079.5, h=2117.75 on full extents w=1080, h=2340", Log[^1]);
+    }
+
+    [Fact]
     public void AnAreaGivingANegativeAnchorLeavesTheAnchorsButIsRemembered()
     {
         Start(logging: true);

@@ -228,7 +228,7 @@ public sealed class WindowSystemTests : WindowFixture
 
         Assert.Null(window);
         Assert.False(Windows.IsVisible<ProbeWindow>());
-        Assert.Contains(Log, l => l.StartsWith("Error:") && l.Contains(nameof(ProbeWindow)));
+        Assert.Contains(Log, l => l.StartsWith("Error:", StringComparison.Ordinal) && l.Contains(nameof(ProbeWindow)));
     }
 
     [Fact]

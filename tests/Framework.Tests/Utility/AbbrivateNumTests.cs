@@ -1,4 +1,3 @@
-using System.Globalization;
 using YurnWorks.Utility.Extentions;
 
 namespace YurnWorks.Tests.Utility;
@@ -48,17 +47,9 @@ public class AbbrivateNumTests
     [Fact]
     public void ACommaCultureStillWritesPoints()
     {
-        var saved = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-        try
-        {
-            Assert.Equal("1.50k", 1500d.AbbrivateNum());
-            Assert.Equal("123k", 123456d.AbbrivateNum());
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = saved;
-        }
+        using var culture = new CurrentCultureSwap("de-DE");
+        Assert.Equal("1.50k", 1500d.AbbrivateNum());
+        Assert.Equal("123k", 123456d.AbbrivateNum());
     }
 
     [Theory]

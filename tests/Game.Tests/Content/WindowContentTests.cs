@@ -44,8 +44,8 @@ public sealed class WindowContentTests : IDisposable
         Assert.NotNull(root.GetComponent<CanvasGroup>());
         Assert.NotNull(root.GetComponent<RectTransform>());
         foreach (var button in root.GetComponentsInChildren<Button>(includeInactive: true))
-        foreach (var binding in button.OnClick.Bindings)
-            Assert.NotNull(binding.Target!.GetType().GetMethod(binding.Method));
+            foreach (var binding in button.OnClick.Bindings)
+                Assert.NotNull(binding.Target!.GetType().GetMethod(binding.Method));
     }
 
     [Theory]

@@ -32,7 +32,7 @@ public class FileStorageTests : IDisposable
 
         var error = Assert.Throws<IOException>(() => FileStorage.Write(path, stream =>
         {
-            stream.Write(NewContent[..2]);
+            stream.Write(NewContent.AsSpan(..2));
             throw new IOException("disk full");
         }));
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.Serialization;
 using System.Text;
 using Newtonsoft.Json.Bson;
@@ -339,7 +340,7 @@ public class SaveSerializerTests
     {
         var error = Assert.Throws<NotSupportedException>(() => new SaveSerializer((SerializationFormat)format, Allowed));
 
-        Assert.Contains(format.ToString(), error.Message);
+        Assert.Contains(format.ToString(CultureInfo.InvariantCulture), error.Message);
     }
 
     private static Dictionary<string, object> RoundTrip(SerializationFormat format, Dictionary<string, object> entries)

@@ -66,7 +66,7 @@ public class SkinnedMeshRendererTests : EngineFixture
         Assert.Equal(-0.6f, first.Vertices[1].Y, 5);
     }
 
-    /// <summary>The board of <see cref="Board"/>, its shape tipping the up-facing normals towards +x by one unit at full weight if asked.</summary>
+    /// <summary>The board of <see cref="Board()"/>, its shape tipping the up-facing normals towards +x by one unit at full weight if asked.</summary>
     private static Mesh Board(bool turnsNormals)
     {
         var flat = Board();

@@ -78,7 +78,7 @@ public class SceneManagerTests : EngineFixture
         var unload = Scenes.UnloadSceneAsync(load.Scene!);
         Host.Step();
         Assert.True(unload.IsDone);
-        Assert.Equal(new[] { "game:disable", "game:destroy" }, Log.Where(l => l.StartsWith("game:") && !l.EndsWith("update") && !l.EndsWith("first")));
+        Assert.Equal(new[] { "game:disable", "game:destroy" }, Log.Where(l => l.StartsWith("game:", StringComparison.Ordinal) && !l.EndsWith("update", StringComparison.Ordinal) && !l.EndsWith("first", StringComparison.Ordinal)));
         Assert.False(created.IsAlive);
         Assert.Equal("Main", Scenes.ActiveScene.Name);
         Assert.Equal(new[] { "loaded Game", "unloaded Game" }, events);

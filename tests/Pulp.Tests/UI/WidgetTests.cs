@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Pulp.Templates;
 using Pulp.UI;
@@ -214,6 +215,7 @@ public class WidgetTests : UiFixture
 
     public class HandlerHost : Component
     {
+        [SuppressMessage("Naming", "CA1707", Justification = "Named as the framework's window handlers are, which bindings find by name.")]
         public void _NextButton() => Probe.Log?.Add("_NextButton");
 
         private void ChangeSound(bool on) => Probe.Log?.Add($"ChangeSound({on})");

@@ -1,4 +1,5 @@
 using Pulp.Audio;
+using System.Globalization;
 
 namespace YurnWorks.Systems.AudioSystems;
 
@@ -14,7 +15,7 @@ public abstract class ListenableData<TType> : IListenableData where TType : stru
     public float pitch = 1f;
 
     public TType TypeEnum => type;
-    public int Type => Convert.ToInt32(type);
+    public int Type => Convert.ToInt32(type, CultureInfo.InvariantCulture);
     public string? Name => name;
     public AudioClip? Clip => clip;
     public float Volume => volume;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Pulp;
 using Pulp.Application;
@@ -104,7 +105,7 @@ public class SafeArea : Component
         }
 
         if (Logging)
-            Log.Message(string.Format("New safe area applied to {0}: x={1}, y={2}, w={3}, h={4} on full extents w={5}, h={6}",
+            Log.Message(string.Format(CultureInfo.InvariantCulture, "New safe area applied to {0}: x={1}, y={2}, w={3}, h={4} on full extents w={5}, h={6}",
                 SceneObject.Name, r.X, r.Y, r.Width, r.Height, screenWidth, screenHeight));
     }
 }

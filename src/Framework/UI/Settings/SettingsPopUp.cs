@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Pulp;
 using Pulp.Diagnostics;
@@ -64,11 +65,11 @@ public class SettingsPopUp : BasePopUp
     }
 
     private void ChangeVibrationStatus() =>
-        Log.Message(string.Format("Vibraiton status changed to: {0}", Yurn.GetSystem<VibrationSystem>()!.ChangeVibrationStatus()));
+        Log.Message(string.Format(CultureInfo.InvariantCulture, "Vibraiton status changed to: {0}", Yurn.GetSystem<VibrationSystem>()!.ChangeVibrationStatus()));
 
     private void ChangeSoundStatus() =>
-        Log.Message(string.Format("Music sound status changed to: {0}", Yurn.GetSystem<SoundSystem>()!.ChangeSoundStatus()));
+        Log.Message(string.Format(CultureInfo.InvariantCulture, "Music sound status changed to: {0}", Yurn.GetSystem<SoundSystem>()!.ChangeSoundStatus()));
 
     private void ChangeMusicStatus() =>
-        Log.Message(string.Format("Music sound status changed to: {0}", Yurn.GetSystem<MusicSystem>()!.ChangeMusicStatus()));
+        Log.Message(string.Format(CultureInfo.InvariantCulture, "Music sound status changed to: {0}", Yurn.GetSystem<MusicSystem>()!.ChangeMusicStatus()));
 }

@@ -18,7 +18,7 @@ public sealed class AssetSceneManagerTests : FrameworkFixture
             AddSystem<AppSystem>();
             AddSystem<AssetSystem>();
         });
-        foreach (var name in new[] { "A", "B", "C" }) Host.Engine.Scenes.Register($"Scenes/{name}.scene", _ => new SceneObject("in " + name));
+        foreach (var name in new[] { "A", "B", "C" }) Host.Engine.Scenes.Register($"Scenes/{name}.scene", scene => _ = new SceneObject("in " + name));
         foreach (var root in Host.Engine.Scenes.ActiveScene.RootObjects.ToList()) Host.Engine.Scenes.KeepAcrossScenes(root);
     }
 
