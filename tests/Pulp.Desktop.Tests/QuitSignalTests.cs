@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using Pulp.IO;
@@ -29,7 +30,7 @@ public sealed partial class QuitSignalTests : IDisposable
         string line;
         while ((line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"The loop ended before counting to 20:\n{printed}")) != "count 20")
             printed.AppendLine(line);
-        var pid = int.Parse(printed.ToString().Split('\n').Single(l => l.StartsWith("pid ")).Split(' ')[1]);
+        var pid = int.Parse(printed.ToString().Split('\n').Single(l => l.StartsWith("pid ", StringComparison.Ordinal)).Split(' ')[1], CultureInfo.InvariantCulture);
 
         // A second signal while the first is being handled must not quit or save again.
         Assert.Equal(0, Kill(pid, signal));
@@ -38,8 +39,8 @@ public sealed partial class QuitSignalTests : IDisposable
 
         var after = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.True(run.ExitCode == 0, $"{name}: exit {run.ExitCode}\n{run.Errors}");
-        Assert.Equal([Saving, "quit"], after.SkipWhile(l => l.StartsWith("count ")));
-        var shown = after.Prepend(line).Last(l => l.StartsWith("count "));
+        Assert.Equal([Saving, "quit"], after.SkipWhile(l => l.StartsWith("count ", StringComparison.Ordinal)));
+        var shown = after.Prepend(line).Last(l => l.StartsWith("count ", StringComparison.Ordinal));
         Assert.Equal(shown, CheckedCount());
     }
 

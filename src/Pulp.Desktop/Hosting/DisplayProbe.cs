@@ -53,7 +53,7 @@ public sealed partial class DisplayProbe : IDisposable
     public void Dispose()
     {
         if (connection == IntPtr.Zero) return;
-        XCloseDisplay(connection);
+        _ = XCloseDisplay(connection);
         connection = IntPtr.Zero;
     }
 

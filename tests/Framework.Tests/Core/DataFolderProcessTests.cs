@@ -106,7 +106,7 @@ public sealed class DataFolderProcessTests : IDisposable
         var run = WriteLoopProcess.Run("bump", folder);
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains(Lines(run.Output + run.Errors), line => line.StartsWith(readLine, StringComparison.Ordinal) && line.EndsWith("is not a regular file."));
+        Assert.Contains(Lines(run.Output + run.Errors), line => line.StartsWith(readLine, StringComparison.Ordinal) && line.EndsWith("is not a regular file.", StringComparison.Ordinal));
         // The other copy (the backup, or the save itself) still held the count.
         Assert.EndsWith("count 2", run.Output.Trim());
         Assert.Equal(2, SavedCount(root));
