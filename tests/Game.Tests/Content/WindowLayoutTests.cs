@@ -70,8 +70,8 @@ public sealed class WindowLayoutTests : GameFixture
         // The board runs from edge to edge, a little past them; only the interface has to stay inside.
         foreach (var (name, rect) in elements.Where(element => element.Key != "board")) AssertInside(PlayArea, rect, name);
         foreach (var (a, first) in elements)
-        foreach (var (b, second) in elements)
-            if (string.CompareOrdinal(a, b) < 0) Assert.False(Overlap(first, second), $"{a} {first} overlaps {b} {second}");
+            foreach (var (b, second) in elements)
+                if (string.CompareOrdinal(a, b) < 0) Assert.False(Overlap(first, second), $"{a} {first} overlaps {b} {second}");
     }
 
     [Theory]
@@ -93,8 +93,8 @@ public sealed class WindowLayoutTests : GameFixture
 
         foreach (var (name, rect) in elements) AssertInside(PlayArea, rect, name);
         foreach (var (a, first) in elements)
-        foreach (var (b, second) in elements)
-            if (string.CompareOrdinal(a, b) < 0) Assert.False(Overlap(first, second), $"{a} {first} overlaps {b} {second}");
+            foreach (var (b, second) in elements)
+                if (string.CompareOrdinal(a, b) < 0) Assert.False(Overlap(first, second), $"{a} {first} overlaps {b} {second}");
     }
 
     [Theory]
