@@ -17,7 +17,7 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder, StepTrac
     public const int FramesBetweenSlices = 60;
     private const int FramesBetweenThrows = 150;
 
-    private readonly PhysicsWorld world = PhysicsModule.For(session.Host.Engine).World;
+    private readonly PhysicsDiagnostics physics = PhysicsModule.For(session.Host.Engine).Diagnostics;
 
     private static readonly (Vector2 From, Vector2 To)[] Throws =
     [
@@ -74,7 +74,7 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder, StepTrac
     private FrameSample MeasureFrame(Action? within)
     {
         var counted = session.Board.currentPieceCount;
-        var steps = world.StepIndex;
+        var steps = physics.StepIndex;
         trace?.Reset();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
@@ -82,6 +82,6 @@ internal sealed class LevelRun(GameSession session, PieceFeeder feeder, StepTrac
         session.Host.Step();
         var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return new FrameSample(elapsed, allocated, session.Board.currentPieceCount != counted, world.StepIndex != steps, trace?.Take());
+        return new FrameSample(elapsed, allocated, session.Board.currentPieceCount != counted, physics.StepIndex != steps, trace?.Take());
     }
 }

@@ -34,7 +34,7 @@ internal static class PhysicsComparison
             var start = Stopwatch.GetTimestamp();
             module.Step(dt);
             whole[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            library[i] = module.World.Diagnostics.LibraryStepTime.TotalMilliseconds;
+            library[i] = module.Diagnostics.LibraryStepTime.TotalMilliseconds;
             layer[i] = whole[i] - library[i];
         }
 

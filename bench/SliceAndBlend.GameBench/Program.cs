@@ -14,7 +14,7 @@ var fruitCost = int.Parse(Option("--fruit-bytes", "0"), CultureInfo.InvariantCul
 
 using var session = new GameSession();
 var feeder = new PieceFeeder(session.Thrower);
-var trace = slowest > 0 ? new StepTrace(PhysicsModule.For(session.Host.Engine).World) : null;
+var trace = slowest > 0 ? new StepTrace(PhysicsModule.For(session.Host.Engine).Diagnostics) : null;
 var run = new LevelRun(session, feeder, trace);
 run.Measure(0, frames / 2);
 if (fruitCost > 0) new FruitCost(session, feeder).Print(fruitCost);

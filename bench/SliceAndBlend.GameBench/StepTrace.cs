@@ -15,9 +15,9 @@ internal sealed class StepTrace
     private int steps;
     private int sweptBodies;
 
-    public StepTrace(PhysicsWorld world)
+    public StepTrace(PhysicsDiagnostics diagnostics)
     {
-        diagnostics = world.Diagnostics;
+        this.diagnostics = diagnostics;
         diagnostics.LibraryStepped += Add;
     }
 

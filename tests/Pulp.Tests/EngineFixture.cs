@@ -28,14 +28,14 @@ public class Probe : Component
 
     protected void Write(string what) => Log?.Add($"{(Label.Length > 0 ? Label : SceneObject.Name)}:{what}");
 
-    protected override void OnCreate() => Write("create");
-    protected override void OnEnable() => Write("enable");
-    protected override void OnFirstFrame() => Write("first");
-    protected override void OnUpdate() => Write("update");
-    protected override void OnDisable() => Write("disable");
-    protected override void OnDestroy() => Write("destroy");
-    protected override void OnAppPause(bool paused) => Write(paused ? "pause" : "resume");
-    protected override void OnAppQuit() => Write("quit");
+    protected internal override void OnCreate() => Write("create");
+    protected internal override void OnEnable() => Write("enable");
+    protected internal override void OnFirstFrame() => Write("first");
+    protected internal override void OnUpdate() => Write("update");
+    protected internal override void OnDisable() => Write("disable");
+    protected internal override void OnDestroy() => Write("destroy");
+    protected internal override void OnAppPause(bool paused) => Write(paused ? "pause" : "resume");
+    protected internal override void OnAppQuit() => Write("quit");
 }
 
 [ExecutionOrder(-5)]

@@ -12,5 +12,5 @@ public sealed class BoxCollider : PrimitiveCollider
         set { size = value; RefreshGeometry(); }
     }
 
-    protected override ColliderGeometry CreateGeometry() => new BoxGeometry(size, Center);
+    private protected override ColliderGeometry CreateGeometry() => new BoxGeometry(size, Center);
 }

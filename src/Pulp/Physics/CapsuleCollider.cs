@@ -33,5 +33,5 @@ public sealed class CapsuleCollider : PrimitiveCollider
         }
     }
 
-    protected override ColliderGeometry CreateGeometry() => new CapsuleGeometry(radius, height, direction, Center);
+    private protected override ColliderGeometry CreateGeometry() => new CapsuleGeometry(radius, height, direction, Center);
 }

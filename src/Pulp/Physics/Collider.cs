@@ -57,10 +57,10 @@ public abstract class Collider : Component, ITransformWatcher
     public Rigidbody? AttachedRigidbody => attached;
 
     /// <summary>The collider in the physics world, or null while it is out of it.</summary>
-    public PhysicsCollider? Physics => physics;
+    internal PhysicsCollider? Physics => physics;
 
     /// <summary>The solid to build, in the object's own space; null for none yet (a mesh collider without a mesh).</summary>
-    protected abstract ColliderGeometry? CreateGeometry();
+    private protected abstract ColliderGeometry? CreateGeometry();
 
     /// <summary>Rebuilds the solid after a change of its dimensions.</summary>
     protected void RefreshGeometry()

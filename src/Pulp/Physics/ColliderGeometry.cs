@@ -5,7 +5,7 @@ using Jitter2.LinearMath;
 namespace Pulp.Physics;
 
 /// <summary>The solid a collider describes, in the collider's own space; turned into physics shapes on demand.</summary>
-public abstract class ColliderGeometry
+internal abstract class ColliderGeometry
 {
     /// <summary>Whether the shapes give the body mass (triangle meshes have no volume and do not).</summary>
     internal virtual bool HasVolume => true;
@@ -44,7 +44,7 @@ public abstract class ColliderGeometry
     }
 }
 
-public sealed class BoxGeometry(Vector3 size, Vector3 center = default) : ColliderGeometry
+internal sealed class BoxGeometry(Vector3 size, Vector3 center = default) : ColliderGeometry
 {
     public Vector3 Size { get; } = size;
     public Vector3 Center { get; } = center;
@@ -62,7 +62,7 @@ public sealed class BoxGeometry(Vector3 size, Vector3 center = default) : Collid
     }
 }
 
-public sealed class SphereGeometry(float radius, Vector3 center = default) : ColliderGeometry
+internal sealed class SphereGeometry(float radius, Vector3 center = default) : ColliderGeometry
 {
     public float Radius { get; } = radius;
     public Vector3 Center { get; } = center;
@@ -74,7 +74,7 @@ public sealed class SphereGeometry(float radius, Vector3 center = default) : Col
 }
 
 /// <summary>A capsule whose <see cref="Height"/> includes both end caps, lying along the given local axis (0 x, 1 y, 2 z).</summary>
-public sealed class CapsuleGeometry(float radius, float height, int axis = 1, Vector3 center = default) : ColliderGeometry
+internal sealed class CapsuleGeometry(float radius, float height, int axis = 1, Vector3 center = default) : ColliderGeometry
 {
     public float Radius { get; } = radius;
     public float Height { get; } = height;
@@ -112,7 +112,7 @@ public sealed class CapsuleGeometry(float radius, float height, int axis = 1, Ve
 }
 
 /// <summary>The convex hull of a mesh's vertices.</summary>
-public sealed class ConvexMeshGeometry(MeshData mesh) : ColliderGeometry
+internal sealed class ConvexMeshGeometry(MeshData mesh) : ColliderGeometry
 {
     public MeshData Mesh { get; } = mesh ?? throw new ArgumentNullException(nameof(mesh));
 
@@ -129,7 +129,7 @@ public sealed class ConvexMeshGeometry(MeshData mesh) : ColliderGeometry
 }
 
 /// <summary>A mesh's triangles as they are, for a solid that never moves (or moves only kinematically).</summary>
-public sealed class TriangleMeshGeometry(MeshData mesh) : ColliderGeometry
+internal sealed class TriangleMeshGeometry(MeshData mesh) : ColliderGeometry
 {
     public MeshData Mesh { get; } = mesh ?? throw new ArgumentNullException(nameof(mesh));
 

@@ -5,7 +5,7 @@ namespace Pulp.Physics;
 /// collider created first; the points' normals push <see cref="First"/> away from <see cref="Second"/>.
 /// A pair is reused for a later contact once its end has been reported: read it inside the report, do not keep it.
 /// </summary>
-public sealed class ContactPair
+internal sealed class ContactPair
 {
     private ContactPointBuffer points;
     private bool held;

@@ -6,7 +6,7 @@ namespace Pulp.Physics;
 /// The push an explosion gives a body: away from the centre (lowered by the upward modifier, which tilts
 /// the push upwards), fading linearly to nothing at the radius; a radius of 0 or less means no fading.
 /// </summary>
-public static class ExplosionImpulse
+internal static class ExplosionImpulse
 {
     public static Vector3 Of(float force, Vector3 explosionPosition, float radius, float upwardsModifier, Vector3 bodyCenter)
     {

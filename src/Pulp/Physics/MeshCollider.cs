@@ -25,7 +25,7 @@ public sealed class MeshCollider : Collider
 
     public void SetMesh(Vector3[] vertices, int[] triangles) => Mesh = new MeshData(vertices, triangles);
 
-    protected override ColliderGeometry? CreateGeometry() => mesh switch
+    private protected override ColliderGeometry? CreateGeometry() => mesh switch
     {
         null => null,
         _ when convex => new ConvexMeshGeometry(mesh),

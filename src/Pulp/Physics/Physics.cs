@@ -5,7 +5,7 @@ namespace Pulp.Physics;
 /// <summary>The running engine's physics: ray casts, gravity and the layer collision matrix.</summary>
 public static class Physics
 {
-    public static PhysicsWorld World => PhysicsModule.For(Engine.Require()).World;
+    internal static PhysicsWorld World => PhysicsModule.For(Engine.Require()).World;
 
     public static Vector3 Gravity
     {

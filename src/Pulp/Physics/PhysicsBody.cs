@@ -9,7 +9,7 @@ namespace Pulp.Physics;
 /// A body of the world and the colliders fixed to it. <see cref="Position"/> and <see cref="Rotation"/> are those
 /// of the body's own frame (its object's transform); the simulated body sits at the centre of mass of its solid colliders.
 /// </summary>
-public sealed class PhysicsBody
+internal sealed class PhysicsBody
 {
     private readonly List<PhysicsCollider> colliders = new();
     private readonly Action<Arbiter> beginCollide;

@@ -6,7 +6,7 @@ namespace Pulp.Physics;
 /// One solid (or trigger volume) fixed to a body. Its <see cref="Placement"/> is in the body's frame.
 /// Changing the geometry, placement, trigger flag or layer rebuilds its shapes.
 /// </summary>
-public sealed class PhysicsCollider
+internal sealed class PhysicsCollider
 {
     private ColliderGeometry geometry;
     private ShapePlacement placement;

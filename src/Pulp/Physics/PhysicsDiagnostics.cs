@@ -18,6 +18,9 @@ public sealed class PhysicsDiagnostics
         onPostStep = _ => libraryStepped?.Invoke();
     }
 
+    /// <summary>Number of steps simulated so far, for telling frames that stepped from those that did not.</summary>
+    public int StepIndex => world.StepIndex;
+
     /// <summary>How long the library itself took over the last step, for telling its share from the layer's.</summary>
     public TimeSpan LibraryStepTime => world.LibraryStepTime;
 

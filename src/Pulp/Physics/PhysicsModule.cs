@@ -28,7 +28,10 @@ public sealed class PhysicsModule : IEngineModule, IDisposable
 
     public Engine Engine { get; }
 
-    public PhysicsWorld World { get; }
+    internal PhysicsWorld World { get; }
+
+    /// <summary>What a benchmark or profiler may read about this world's steps.</summary>
+    public PhysicsDiagnostics Diagnostics => World.Diagnostics;
 
     /// <summary>
     /// In debug builds, checks every step against the slow answer (each follower's pose and place pulled, then the

@@ -3,4 +3,4 @@ using System.Numerics;
 namespace Pulp.Physics;
 
 /// <summary>Where a ray met a collider first.</summary>
-public readonly record struct PhysicsRayHit(PhysicsCollider Collider, Vector3 Point, Vector3 Normal, float Distance);
+internal readonly record struct PhysicsRayHit(PhysicsCollider Collider, Vector3 Point, Vector3 Normal, float Distance);

@@ -13,7 +13,7 @@ namespace Pulp.Physics;
 /// the motion types, and ray casts. One step: <see cref="Simulate"/> then <see cref="DispatchContacts"/>
 /// (<see cref="Step"/> does both), so that the owner can copy poses out in between.
 /// </summary>
-public sealed class PhysicsWorld : IDisposable
+internal sealed class PhysicsWorld : IDisposable
 {
     /// <summary>The library is tuned for steps of 1/60 s or less; the engine's default step is 0.02 s.</summary>
     public const int Substeps = 2;

@@ -104,7 +104,7 @@ public sealed class Rigidbody : Component, ITransformWatcher
     public bool IsSleeping => body?.IsSleeping ?? false;
 
     /// <summary>The body in the physics world, or null while out of it.</summary>
-    public PhysicsBody? Body => body;
+    internal PhysicsBody? Body => body;
 
     /// <summary>Moves the body to <paramref name="position"/> in the coming physics step.</summary>
     public void MovePosition(Vector3 position) => body?.MovePosition(position);

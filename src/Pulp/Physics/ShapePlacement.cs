@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Pulp.Physics;
 
 /// <summary>Where a collider's geometry sits in its body's frame: scaled first, then rotated, then moved.</summary>
-public readonly record struct ShapePlacement(Vector3 Scale, Quaternion Rotation, Vector3 Translation)
+internal readonly record struct ShapePlacement(Vector3 Scale, Quaternion Rotation, Vector3 Translation)
 {
     public static readonly ShapePlacement Identity = new(Vector3.One, Quaternion.Identity, Vector3.Zero);
 

@@ -12,5 +12,5 @@ public sealed class SphereCollider : PrimitiveCollider
         set { radius = value; RefreshGeometry(); }
     }
 
-    protected override ColliderGeometry CreateGeometry() => new SphereGeometry(radius, Center);
+    private protected override ColliderGeometry CreateGeometry() => new SphereGeometry(radius, Center);
 }

@@ -10,13 +10,13 @@ public abstract class EasedTween : Tween
     /// <summary>An authored ease; when set it replaces <see cref="Ease"/>.</summary>
     public EaseCurve? EaseCurve { get; private set; }
 
-    internal void SetEase(Ease ease)
+    internal void ApplyEase(Ease ease)
     {
         Ease = ease;
         EaseCurve = null;
     }
 
-    internal void SetEase(EaseCurve curve)
+    internal void ApplyEase(EaseCurve curve)
     {
         ArgumentNullException.ThrowIfNull(curve);
         EaseCurve = curve;

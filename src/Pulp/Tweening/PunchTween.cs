@@ -18,7 +18,7 @@ public sealed class PunchTween : PropertyTween<Vector3>
         this.punch = punch;
         this.vibrato = Math.Max(1, vibrato);
         this.elasticity = Math.Clamp(elasticity, 0f, 1f);
-        SetEase(Ease.Linear);
+        ApplyEase(Ease.Linear);
     }
 
     private protected override Vector3 ValueAt(float eased, int loopIndex)

@@ -25,7 +25,7 @@ public sealed class ShakeTween : PropertyTween<Vector3>
         this.randomness = Math.Clamp(randomness, 0f, 180f);
         this.snapping = snapping;
         this.fadeOut = fadeOut;
-        SetEase(Ease.Linear);
+        ApplyEase(Ease.Linear);
     }
 
     private protected override void CaptureStart()

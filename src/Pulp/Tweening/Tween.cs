@@ -83,7 +83,7 @@ public abstract class Tween : IWaitable
 
     internal Action? UpdateCallback { get; set; }
 
-    internal void SetLoops(int count, LoopType type)
+    internal void ApplyLoops(int count, LoopType type)
     {
         EnsureNotNested();
         if (type == LoopType.Incremental && this is Sequence)
@@ -92,7 +92,7 @@ public abstract class Tween : IWaitable
         loopType = type;
     }
 
-    internal void SetUpdate(TweenUpdateKind kind, bool realTime)
+    internal void ApplyUpdate(TweenUpdateKind kind, bool realTime)
     {
         EnsureNotNested();
         updateKind = kind;

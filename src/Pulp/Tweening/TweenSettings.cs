@@ -24,14 +24,14 @@ public static class TweenSettings
     /// <summary><paramref name="count"/> -1 loops without end.</summary>
     public static T SetLoops<T>(this T tween, int count, LoopType type = LoopType.Restart) where T : Tween
     {
-        tween.SetLoops(count, type);
+        tween.ApplyLoops(count, type);
         return tween;
     }
 
     /// <summary>Where in the frame the tween advances, and whether by real time (independent of the time scale).</summary>
     public static T SetUpdate<T>(this T tween, TweenUpdateKind kind, bool realTime = false) where T : Tween
     {
-        tween.SetUpdate(kind, realTime);
+        tween.ApplyUpdate(kind, realTime);
         return tween;
     }
 
@@ -53,13 +53,13 @@ public static class TweenSettings
 
     public static T SetEase<T>(this T tween, Ease ease) where T : EasedTween
     {
-        tween.SetEase(ease);
+        tween.ApplyEase(ease);
         return tween;
     }
 
     public static T SetEase<T>(this T tween, EaseCurve curve) where T : EasedTween
     {
-        tween.SetEase(curve);
+        tween.ApplyEase(curve);
         return tween;
     }
 }

@@ -28,7 +28,7 @@ public class LifecycleTests : EngineFixture
     {
         public LateProbe? Found;
 
-        protected override void OnCreate()
+        protected internal override void OnCreate()
         {
             Found = SceneObject.FindFirst<LateProbe>();
             Probe.Log?.Add("seeker:create");
@@ -52,7 +52,7 @@ public class LifecycleTests : EngineFixture
 
     private sealed class SelfRemover : Probe
     {
-        protected override void OnCreate()
+        protected internal override void OnCreate()
         {
             base.OnCreate();
             DestroyImmediate(this);
@@ -161,7 +161,7 @@ public class LifecycleTests : EngineFixture
     {
         public int Steps;
         public float SeenDelta;
-        protected override void OnPhysicsStep()
+        protected internal override void OnPhysicsStep()
         {
             Steps++;
             SeenDelta = Time.DeltaTime;

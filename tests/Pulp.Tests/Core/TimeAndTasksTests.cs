@@ -38,7 +38,7 @@ public class TimeAndTasksTests : EngineFixture
     {
         public int Steps;
 
-        protected override void OnPhysicsStep() => Steps++;
+        protected internal override void OnPhysicsStep() => Steps++;
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public class BladeBounceTests : PhysicsFixture
         public readonly List<string> WallsHit = new();
         public readonly List<Vector3> Normals = new();
 
-        protected override void OnPhysicsStep()
+        protected internal override void OnPhysicsStep()
         {
             var body = GetComponent<Rigidbody>()!;
             body.MovePosition(Transform.Position + Velocity * Time.FixedDeltaTime);

@@ -158,7 +158,7 @@ public class ContactTableTests : PhysicsFixture
     {
         public Vector3 Velocity;
 
-        protected override void OnPhysicsStep()
+        protected internal override void OnPhysicsStep()
         {
             var body = GetComponent<Rigidbody>()!;
             body.MovePosition(Transform.Position + Velocity * Time.FixedDeltaTime);

@@ -25,7 +25,7 @@ public abstract class PhysicsFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected PhysicsWorld World => Pulp.Physics.Physics.World;
+    private protected PhysicsWorld World => Pulp.Physics.Physics.World;
 
     protected void RunSeconds(float seconds) => Host.Step((int)MathF.Round(seconds / Step));
 

@@ -138,14 +138,14 @@ public class RoutineTests : EngineFixture
     {
         public Func<IEnumerator>? Body;
 
-        protected override void OnUpdate()
+        protected internal override void OnUpdate()
         {
             if (Body is null) return;
             StartRoutine(Body());
             Body = null;
         }
 
-        protected override void OnLateUpdate() => Probe.Log?.Add($"late@{Time.FrameCount}");
+        protected internal override void OnLateUpdate() => Probe.Log?.Add($"late@{Time.FrameCount}");
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class ObjectClonerTests : EngineFixture
         public Action? RuntimeListener;
         public Probe? SeenAtCreation;
 
-        protected override void OnCreate()
+        protected internal override void OnCreate()
         {
             base.OnCreate();
             SeenAtCreation = Tip?.SceneObject.GetComponent<Probe>();
@@ -95,7 +95,7 @@ public class ObjectClonerTests : EngineFixture
         public Transform? Own;
         public SceneObject? Made;
 
-        protected override void OnCreate() => Made = Other?.Instantiate();
+        protected internal override void OnCreate() => Made = Other?.Instantiate();
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public class EngineTweenTests : EngineFixture
     {
         public Func<float>? Read;
         public List<float> Seen = new();
-        protected override void OnLateUpdate() => Seen.Add(Read!());
+        protected internal override void OnLateUpdate() => Seen.Add(Read!());
     }
 
     public EngineTweenTests()
