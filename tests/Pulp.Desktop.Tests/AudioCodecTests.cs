@@ -33,7 +33,7 @@ public class AudioCodecTests : IDisposable
     [Theory]
     [InlineData(1, 22050, 11025)]
     [InlineData(2, 44100, 22050)]
-    public void Wav_files_decode_to_every_sample_with_the_right_length(int channels, int frequency, int frames)
+    public void WavFilesDecodeToEverySampleWithTheRightLength(int channels, int frequency, int frames)
     {
         WriteWav(channels, frequency, frames);
         var codec = new RaylibAudioCodec();

@@ -17,7 +17,7 @@ public class DesktopOptionsTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Switches_and_environment_set_the_test_options(string[] args, Dictionary<string, string> environment, int? frames, string? screenshot, bool unthrottled)
+    public void SwitchesAndEnvironmentSetTheTestOptions(string[] args, Dictionary<string, string> environment, int? frames, string? screenshot, bool unthrottled)
     {
         var options = DesktopOptions.Parse(args, name => environment.GetValueOrDefault(name));
 
@@ -30,7 +30,7 @@ public class DesktopOptionsTests
     [Theory]
     [InlineData(new[] { "--size", "1200x700" }, 1200, 700)]
     [InlineData(new[] { "--frames", "3", "--size", "320x240" }, 320, 240)]
-    public void Size_opens_the_window_at_that_size(string[] args, int width, int height)
+    public void SizeOpensTheWindowAtThatSize(string[] args, int width, int height)
     {
         var options = DesktopOptions.Parse(args, _ => null);
 
@@ -48,7 +48,7 @@ public class DesktopOptionsTests
     [InlineData("--size", "0x700")]
     [InlineData("--size", "x700")]
     [InlineData("--size", "12x7x1")]
-    public void Bad_values_are_refused(params string[] args)
+    public void BadValuesAreRefused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args, _ => null));
     }

@@ -6,7 +6,7 @@ namespace Pulp.Desktop.Tests;
 public class ImageCodecTests
 {
     [Fact]
-    public void Generated_textures_survive_a_png_round_trip()
+    public void GeneratedTexturesSurviveAPngRoundTrip()
     {
         var codec = new RaylibImageCodec();
         var original = TextureFactory.RoundedRect(40, 24, 8).Texture;
@@ -19,7 +19,7 @@ public class ImageCodecTests
     }
 
     [Fact]
-    public void Jpeg_encoding_keeps_colours_close()
+    public void JpegEncodingKeepsColoursClose()
     {
         var codec = new RaylibImageCodec();
         var original = TextureFactory.VerticalGradient(32, 32, Color.FromHex("#FF8C1A"), Color.FromHex("#4DB8FF"));
@@ -33,7 +33,7 @@ public class ImageCodecTests
     }
 
     [Fact]
-    public void Bytes_that_are_not_a_picture_are_refused()
+    public void BytesThatAreNotAPictureAreRefused()
     {
         Assert.Throws<InvalidDataException>(() => new RaylibImageCodec().Decode([1, 2, 3, 4], "junk"));
     }

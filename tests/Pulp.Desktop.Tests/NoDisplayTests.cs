@@ -8,7 +8,7 @@ public sealed class NoDisplayTests
     [Theory]
     [InlineData(false, "No display: DISPLAY is not set.")]
     [InlineData(true, "which names no X server that can be reached.")]
-    public void Without_a_reachable_display_the_scene_says_so_in_one_line_and_exits(bool named, string says)
+    public void WithoutAReachableDisplayTheSceneSaysSoInOneLineAndExits(bool named, string says)
     {
         var display = named ? UnusedDisplay() : null;
         var start = WindowedRun.Direct("Pulp.Desktop.TestScene.dll", ["--frames", "5"]);
@@ -25,7 +25,7 @@ public sealed class NoDisplayTests
     }
 
     [Fact]
-    public void The_probe_finds_no_display_where_no_server_listens()
+    public void TheProbeFindsNoDisplayWhereNoServerListens()
     {
         var display = UnusedDisplay();
 

@@ -21,7 +21,7 @@ public sealed partial class QuitSignalTests : IDisposable
     [InlineData("SIGTERM", 15)]
     [InlineData("SIGINT", 2)]
     [InlineData("SIGHUP", 1)]
-    public void A_signal_quits_through_the_close_path_once_and_the_save_holds_the_last_count(string name, int signal)
+    public void ASignalQuitsThroughTheClosePathOnceAndTheSaveHoldsTheLastCount(string name, int signal)
     {
         var start = WindowedRun.Windowed("Save.WriteLoop.dll", ["window"]);
         start.Environment[PersistentDataFolder.OverrideVariable] = folder;

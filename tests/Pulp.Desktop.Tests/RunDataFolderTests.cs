@@ -11,7 +11,7 @@ public sealed class RunDataFolderTests
     [InlineData(new[] { "--frames", "5" }, false, true)]
     [InlineData(new[] { "--screenshot", "shot.png" }, false, true)]
     [InlineData(new[] { "--unthrottled" }, false, false)]
-    public void Tools_and_scripted_runs_keep_to_a_data_folder_of_their_own(string[] args, bool tool, bool own)
+    public void ToolsAndScriptedRunsKeepToADataFolderOfTheirOwn(string[] args, bool tool, bool own)
     {
         var options = DesktopOptions.Parse(args, _ => null) with { Tool = tool };
 
@@ -19,7 +19,7 @@ public sealed class RunDataFolderTests
     }
 
     [Fact]
-    public void A_folder_named_by_the_variable_is_used_as_it_is_and_kept()
+    public void AFolderNamedByTheVariableIsUsedAsItIsAndKept()
     {
         var given = Directory.CreateTempSubdirectory("given-data-").FullName;
         var written = new Dictionary<string, string>();
@@ -40,7 +40,7 @@ public sealed class RunDataFolderTests
     }
 
     [Fact]
-    public void Without_the_variable_a_temporary_folder_is_named_in_it_for_the_run_and_deleted_after()
+    public void WithoutTheVariableATemporaryFolderIsNamedInItForTheRunAndDeletedAfter()
     {
         var variables = new Dictionary<string, string>();
         string path;

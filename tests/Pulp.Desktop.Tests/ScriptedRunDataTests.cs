@@ -11,7 +11,7 @@ public sealed partial class ScriptedRunDataTests : IDisposable
     public void Dispose() => Directory.Delete(home, recursive: true);
 
     [WindowedFact]
-    public void A_scripted_run_saves_in_a_temporary_folder_it_deletes_and_not_in_the_players()
+    public void AScriptedRunSavesInATemporaryFolderItDeletesAndNotInThePlayers()
     {
         var start = WindowedRun.Windowed("Save.WriteLoop.dll", ["window", "--frames", "5"]);
         start.Environment.Remove(PersistentDataFolder.OverrideVariable);

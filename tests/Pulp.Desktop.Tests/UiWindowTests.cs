@@ -46,7 +46,7 @@ public sealed class UiWindowTests : IClassFixture<UiWindowTests.Capture>
     }
 
     [WindowedFact]
-    public void The_wrapped_title_is_drawn_in_white_on_two_lines()
+    public void TheWrappedTitleIsDrawnInWhiteOnTwoLines()
     {
         // Reference layout: a 900×300 box centred 700 units above the middle, so 45..495 × 755..905 in the window.
         int LineWhite(int fromY, int toY)
@@ -62,21 +62,21 @@ public sealed class UiWindowTests : IClassFixture<UiWindowTests.Capture>
     }
 
     [WindowedFact]
-    public void The_button_shows_its_colour_and_caption()
+    public void TheButtonShowsItsColourAndCaption()
     {
         Assert.True(Near(UiScene.ButtonColor, At(160, 580)), $"button edge {At(160, 580)}");
         Assert.True(CountInRow(580, 220, 320, Color.White) > 5, "no caption pixels across the button");
     }
 
     [WindowedFact]
-    public void The_checkmark_shows_only_on_the_toggle_that_is_on()
+    public void TheCheckmarkShowsOnlyOnTheToggleThatIsOn()
     {
         Assert.True(Near(UiScene.CheckColor, At(120, 405)), $"on toggle {At(120, 405)}");
         Assert.True(Near(UiScene.ToggleColor, At(420, 405)), $"off toggle {At(420, 405)}");
     }
 
     [WindowedFact]
-    public void Slider_fills_span_their_fraction_of_the_track()
+    public void SliderFillsSpanTheirFractionOfTheTrack()
     {
         // Tracks are 400 pixels wide from x 70; their rows sit at y 280 and 230.
         int[] rows = [280, 230];
@@ -89,7 +89,7 @@ public sealed class UiWindowTests : IClassFixture<UiWindowTests.Capture>
     }
 
     [WindowedFact]
-    public void The_camera_canvas_marker_is_drawn_where_the_camera_maps_its_world_position()
+    public void TheCameraCanvasMarkerIsDrawnWhereTheCameraMapsItsWorldPosition()
     {
         var (x, y) = ((int)UiScene.MarkerPixel.X, (int)UiScene.MarkerPixel.Y);
         Assert.True(Near(UiScene.MarkerColor, At(x, y)), $"marker centre {At(x, y)}");

@@ -25,7 +25,7 @@ public sealed class WindowedRunTests : IDisposable
     // A display that is named but does not answer is not replaced by xvfb-run: the tests are skipped, saying why.
     [InlineData(":99", false, false, Unreachable + " " + WindowedRun.UnsetDisplayAdvice)]
     [InlineData(":99", true, false, Unreachable + " " + WindowedRun.UnsetDisplayAdvice)]
-    public void A_window_needs_a_reachable_display_or_xvfb_run_on_the_path(string? display, bool xvfbOnPath, bool reachable, string? reason)
+    public void AWindowNeedsAReachableDisplayOrXvfbRunOnThePath(string? display, bool xvfbOnPath, bool reachable, string? reason)
     {
         var path = string.Join(Path.PathSeparator, withoutXvfb.FullName, xvfbOnPath ? withXvfb.FullName : "");
         var probed = new List<string>();

@@ -52,21 +52,21 @@ public sealed class WindowedSceneTests : IClassFixture<WindowedSceneTests.Captur
     }
 
     [WindowedFact]
-    public void The_window_opens_at_the_portrait_size_and_exits_cleanly()
+    public void TheWindowOpensAtThePortraitSizeAndExitsCleanly()
     {
         Assert.Equal(0, capture.Run.ExitCode);
         Assert.Equal((540, 960), (Picture.Width, Picture.Height));
     }
 
     [WindowedFact]
-    public void Empty_sky_shows_the_main_camera_background()
+    public void EmptySkyShowsTheMainCameraBackground()
     {
         AssertClose(SampleScene.Sky, At(15, 480));
         AssertClose(SampleScene.Sky, At(525, 600));
     }
 
     [WindowedFact]
-    public void The_sphere_centre_is_shaded_orange()
+    public void TheSphereCentreIsShadedOrange()
     {
         var centre = At(270, 480);
         Assert.True(centre.R > 0.85f && centre.G is > 0.45f and < 0.8f && centre.B < 0.3f, $"sphere centre {centre}");
@@ -76,14 +76,14 @@ public sealed class WindowedSceneTests : IClassFixture<WindowedSceneTests.Captur
     }
 
     [WindowedFact]
-    public void The_title_text_is_drawn_in_white()
+    public void TheTitleTextIsDrawnInWhite()
     {
         var white = Count(new Rect(100, 850, 340, 50), c => c.R > 0.95f && c.G > 0.95f && c.B > 0.95f);
         Assert.True(white > 400, $"{white} white title pixels");
     }
 
     [WindowedFact]
-    public void The_second_camera_draws_its_own_viewport()
+    public void TheSecondCameraDrawsItsOwnViewport()
     {
         var inset = SampleScene.InsetRect;
         AssertClose(SampleScene.InsetBackground, At((int)(inset.X * 540) + 6, (int)(inset.Y * 960) + 6));
@@ -92,7 +92,7 @@ public sealed class WindowedSceneTests : IClassFixture<WindowedSceneTests.Captur
     }
 
     [WindowedFact]
-    public void The_board_sags_in_the_middle_by_its_blend_shape()
+    public void TheBoardSagsInTheMiddleByItsBlendShape()
     {
         static bool IsWood(Color c) => MathF.Abs(c.R - SampleScene.Wood.R) < 0.25f && c.G is > 0.45f and < 0.85f && c.B < 0.6f;
         int Lowest(int x)
@@ -108,14 +108,14 @@ public sealed class WindowedSceneTests : IClassFixture<WindowedSceneTests.Captur
     }
 
     [WindowedFact]
-    public void The_blade_leaves_a_trail()
+    public void TheBladeLeavesATrail()
     {
         var trail = Count(new Rect(150, 760, 220, 120), c => c.B > 0.9f && c.G > 0.85f && c.R < 0.7f);
         Assert.True(trail > 150, $"{trail} trail pixels");
     }
 
     [WindowedFact]
-    public void Sprite_and_particle_burst_are_visible()
+    public void SpriteAndParticleBurstAreVisible()
     {
         var red = Count(new Rect(80, 620, 120, 100), c => c.R > 0.8f && c.G < 0.35f && c.B < 0.45f);
         var yellow = Count(new Rect(300, 560, 220, 200), c => c.R > 0.85f && c.G > 0.8f && c.B < 0.6f);

@@ -9,7 +9,7 @@ public class AppInfoTests : IDisposable
     public void Dispose() => AppInfo.Reset();
 
     [Fact]
-    public void A_changed_quality_level_is_announced_once_with_its_index()
+    public void AChangedQualityLevelIsAnnouncedOnceWithItsIndex()
     {
         var announced = new List<int>();
         AppInfo.QualityLevelChanged += announced.Add;
@@ -25,7 +25,7 @@ public class AppInfoTests : IDisposable
     [Theory]
     [InlineData(-1)]
     [InlineData(3)]
-    public void A_quality_level_outside_the_list_is_refused_and_nothing_changes(int level)
+    public void AQualityLevelOutsideTheListIsRefusedAndNothingChanges(int level)
     {
         var announced = 0;
         AppInfo.QualityLevelChanged += _ => announced++;
@@ -37,7 +37,7 @@ public class AppInfoTests : IDisposable
     }
 
     [Fact]
-    public void The_safe_area_is_the_whole_screen_until_the_backend_sets_one()
+    public void TheSafeAreaIsTheWholeScreenUntilTheBackendSetsOne()
     {
         AppInfo.ScreenWidth = 720;
         AppInfo.ScreenHeight = 1280;
@@ -66,7 +66,7 @@ public class AppInfoTests : IDisposable
 
     [Theory]
     [MemberData(nameof(PlayAreas))]
-    public void A_window_outside_the_play_shapes_plays_in_a_strip_or_band_of_whole_pixels_centred_on_it(int width, int height, float? widest, float? narrowest, ScreenRect expected)
+    public void AWindowOutsideThePlayShapesPlaysInAStripOrBandOfWholePixelsCentredOnIt(int width, int height, float? widest, float? narrowest, ScreenRect expected)
     {
         (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (width, height);
         AppInfo.WidestPlayAspect = widest;
@@ -77,7 +77,7 @@ public class AppInfoTests : IDisposable
     }
 
     [Fact]
-    public void Reset_brings_back_the_start_up_facts()
+    public void ResetBringsBackTheStartUpFacts()
     {
         AppInfo.TargetFrameRate = 30;
         AppInfo.QualityLevel = 0;

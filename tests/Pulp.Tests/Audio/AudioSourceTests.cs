@@ -29,7 +29,7 @@ public class AudioSourceTests : EngineFixture
     }
 
     [Fact]
-    public void One_shots_overlap_and_IsPlaying_follows_the_main_voice_only()
+    public void OneShotsOverlapAndIsPlayingFollowsTheMainVoiceOnly()
     {
         var source = MakeSource(Tune);
         Host.Start();
@@ -49,7 +49,7 @@ public class AudioSourceTests : EngineFixture
     }
 
     [Fact]
-    public void Play_restarts_the_main_voice_instead_of_adding_one()
+    public void PlayRestartsTheMainVoiceInsteadOfAddingOne()
     {
         var source = MakeSource(Tune);
         Host.Start();
@@ -62,7 +62,7 @@ public class AudioSourceTests : EngineFixture
     }
 
     [Fact]
-    public void Pause_unpause_and_stop_reach_every_voice()
+    public void PauseUnpauseAndStopReachEveryVoice()
     {
         var source = MakeSource(Tune);
         Host.Start();
@@ -82,7 +82,7 @@ public class AudioSourceTests : EngineFixture
     }
 
     [Fact]
-    public void Application_pause_holds_sounding_voices_and_resumes_only_those()
+    public void ApplicationPauseHoldsSoundingVoicesAndResumesOnlyThose()
     {
         var music = MakeSource(Tune);
         var paused = MakeSource(Tune);
@@ -100,7 +100,7 @@ public class AudioSourceTests : EngineFixture
     }
 
     [Fact]
-    public void Play_on_enable_starts_when_the_object_is_shown_and_disabling_stops()
+    public void PlayOnEnableStartsWhenTheObjectIsShownAndDisablingStops()
     {
         var source = MakeSource(Tune, playOnEnable: true);
         Assert.True(source.IsPlaying);
@@ -116,7 +116,7 @@ public class AudioSourceTests : EngineFixture
     [InlineData(0.5f, 1f, false, 0.5f, 0.25f)]
     [InlineData(1f, 1f, true, 0.5f, 0f)]
     [InlineData(0.8f, 0.5f, false, 1f, 0.4f)]
-    public void Bus_gain_multiplies_the_source_volume(float busVolume, float masterVolume, bool busMuted, float sourceVolume, float expected)
+    public void BusGainMultipliesTheSourceVolume(float busVolume, float masterVolume, bool busMuted, float sourceVolume, float expected)
     {
         var masterBefore = AudioMixer.Master.Volume;
         try
@@ -138,7 +138,7 @@ public class AudioSourceTests : EngineFixture
     }
 
     [Fact]
-    public void Spatial_blend_mixes_distance_falloff_and_placement()
+    public void SpatialBlendMixesDistanceFalloffAndPlacement()
     {
         var ears = Make("camera").AddComponent<AudioListener>();
         var source = MakeSource(Tune);
@@ -165,14 +165,14 @@ public class AudioSourceTests : EngineFixture
     [InlineData(AudioRolloffMode.Linear, 5.5f, 0.5f)]
     [InlineData(AudioRolloffMode.Linear, 20f, 0f)]
     [InlineData(AudioRolloffMode.Custom, 5f, 0.75f)]
-    public void Rolloff_modes(AudioRolloffMode mode, float distance, float expected)
+    public void RolloffModes(AudioRolloffMode mode, float distance, float expected)
     {
         Vector2[] curve = [new(0, 1), new(1, 0.5f)];
         Assert.Equal(expected, SpatialAudio.Attenuation(mode, distance, 1, 10, curve), 5);
     }
 
     [Fact]
-    public void Mixer_volume_in_decibels_converts_both_ways()
+    public void MixerVolumeInDecibelsConvertsBothWays()
     {
         var group = new AudioMixerGroup("test") { VolumeDecibels = -6.0206f };
         Assert.Equal(0.5f, group.Volume, 3);

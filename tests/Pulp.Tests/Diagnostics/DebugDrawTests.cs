@@ -10,7 +10,7 @@ public class DebugDrawTests : IDisposable
     public void Dispose() => DebugDraw.Clear();
 
     [Fact]
-    public void Lines_and_rays_are_recorded_in_the_colour_current_when_drawn()
+    public void LinesAndRaysAreRecordedInTheColourCurrentWhenDrawn()
     {
         DebugDraw.Color = Color.Red;
         DebugDraw.DrawLine(Vector3.Zero, Vector3.UnitX);
@@ -24,7 +24,7 @@ public class DebugDrawTests : IDisposable
     }
 
     [Fact]
-    public void Clear_empties_the_lines_and_keeps_the_colour()
+    public void ClearEmptiesTheLinesAndKeepsTheColour()
     {
         DebugDraw.Color = Color.Green;
         DebugDraw.DrawLine(Vector3.Zero, Vector3.One);

@@ -24,7 +24,7 @@ public class LogTests : IDisposable
     [InlineData(LogType.Error, LogType.Error, true)]
     [InlineData(LogType.Error, LogType.Assert, false)]
     [InlineData(LogType.Error, LogType.Exception, false)]
-    public void The_filter_lets_a_type_through_when_its_value_is_at_most_the_filters(LogType filter, LogType type, bool passes)
+    public void TheFilterLetsATypeThroughWhenItsValueIsAtMostTheFilters(LogType filter, LogType type, bool passes)
     {
         Log.FilterLogType = filter;
 
@@ -34,7 +34,7 @@ public class LogTests : IDisposable
     }
 
     [Fact]
-    public void A_new_filter_applies_to_the_next_message()
+    public void ANewFilterAppliesToTheNextMessage()
     {
         Log.Warning("before");
         Log.FilterLogType = LogType.Error;
@@ -45,7 +45,7 @@ public class LogTests : IDisposable
     }
 
     [Fact]
-    public void An_assert_logs_only_when_its_condition_fails()
+    public void AnAssertLogsOnlyWhenItsConditionFails()
     {
         Log.Assert(true, "held");
         Log.Assert(false, "broken");
@@ -54,7 +54,7 @@ public class LogTests : IDisposable
     }
 
     [Fact]
-    public void An_exception_is_logged_with_its_type_and_message()
+    public void AnExceptionIsLoggedWithItsTypeAndMessage()
     {
         Log.Exception(new InvalidOperationException("bad state"));
 
@@ -65,7 +65,7 @@ public class LogTests : IDisposable
     }
 
     [Fact]
-    public void Every_sink_gets_the_message_and_a_removed_sink_gets_no_more()
+    public void EverySinkGetsTheMessageAndARemovedSinkGetsNoMore()
     {
         var second = new CapturingLogSink();
         Log.AddSink(second);
@@ -78,7 +78,7 @@ public class LogTests : IDisposable
     }
 
     [Fact]
-    public void A_sink_may_remove_itself_while_a_message_is_delivered()
+    public void ASinkMayRemoveItselfWhileAMessageIsDelivered()
     {
         var leaving = new SelfRemovingSink();
         Log.RemoveAllSinks();

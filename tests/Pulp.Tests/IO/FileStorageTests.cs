@@ -13,7 +13,7 @@ public class FileStorageTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void A_write_replaces_the_file_and_leaves_nothing_else_behind()
+    public void AWriteReplacesTheFileAndLeavesNothingElseBehind()
     {
         var path = folder["Save.dat"];
         FileStorage.WriteAllBytes(path, OldContent);
@@ -25,7 +25,7 @@ public class FileStorageTests : IDisposable
     }
 
     [Fact]
-    public void A_write_that_fails_midway_keeps_the_old_file_whole()
+    public void AWriteThatFailsMidwayKeepsTheOldFileWhole()
     {
         var path = folder["Save.dat"];
         FileStorage.WriteAllBytes(path, OldContent);
@@ -42,7 +42,7 @@ public class FileStorageTests : IDisposable
     }
 
     [Fact]
-    public void A_write_onto_a_folder_fails_and_leaves_the_folder_as_it_was()
+    public void AWriteOntoAFolderFailsAndLeavesTheFolderAsItWas()
     {
         var path = folder["Save.dat"];
         FileStorage.CreateFolder(path);
@@ -55,7 +55,7 @@ public class FileStorageTests : IDisposable
     }
 
     [Fact]
-    public void A_write_into_a_missing_folder_fails()
+    public void AWriteIntoAMissingFolderFails()
     {
         var path = Path.Combine(folder["missing"], "Save.dat");
 
@@ -68,7 +68,7 @@ public class FileStorageTests : IDisposable
     [InlineData(3, true)]
     [InlineData(4, true)]
     [InlineData(5, false)]
-    public void A_read_with_a_limit_refuses_a_longer_file(int length, bool read)
+    public void AReadWithALimitRefusesALongerFile(int length, bool read)
     {
         var path = folder["Save.dat"];
         FileStorage.WriteAllBytes(path, new byte[length]);
@@ -81,7 +81,7 @@ public class FileStorageTests : IDisposable
     [InlineData("a FIFO", null)]
     [InlineData("a link to a device", "/dev/null")]
     [InlineData("a folder", null)]
-    public void Only_a_regular_file_is_read_and_anything_else_is_refused_without_waiting(string thing, string? linkTarget)
+    public void OnlyARegularFileIsReadAndAnythingElseIsRefusedWithoutWaiting(string thing, string? linkTarget)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -102,7 +102,7 @@ public class FileStorageTests : IDisposable
     }
 
     [Fact]
-    public void A_link_to_a_regular_file_is_read_through()
+    public void ALinkToARegularFileIsReadThrough()
     {
         File.WriteAllBytes(folder["real.dat"], OldContent);
         File.CreateSymbolicLink(folder["Save.dat"], folder["real.dat"]);
@@ -122,7 +122,7 @@ public class FileStorageTests : IDisposable
     [Theory]
     [InlineData("Save.dat", new[] { "Preferences.json." + Marker + ".tmp" })]
     [InlineData("*", new string[0])]
-    public void Leftovers_of_interrupted_writes_are_deleted_and_nothing_else(string target, string[] leftoversKept)
+    public void LeftoversOfInterruptedWritesAreDeletedAndNothingElse(string target, string[] leftoversKept)
     {
         string[] others = ["Save.dat", "notes.tmp", "Save.dat.not-a-marker.tmp", "Save.dat." + Marker + ".tmp.old", "Save.dat." + Marker];
         foreach (var name in others.Append("Save.dat." + Marker + ".tmp").Append("Preferences.json." + Marker + ".tmp"))
@@ -136,10 +136,10 @@ public class FileStorageTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_folder_has_no_leftovers() => FileStorage.DeleteLeftovers(folder["missing"]);
+    public void AMissingFolderHasNoLeftovers() => FileStorage.DeleteLeftovers(folder["missing"]);
 
     [Fact]
-    public void Deleting_a_folder_removes_its_content()
+    public void DeletingAFolderRemovesItsContent()
     {
         var path = folder["DirectPath"];
         FileStorage.CreateFolder(path);

@@ -12,7 +12,7 @@ public class PersistentDataFolderTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void The_override_variable_names_the_folder_and_it_is_created()
+    public void TheOverrideVariableNamesTheFolderAndItIsCreated()
     {
         var wanted = folder["data"];
         using var _ = new EnvironmentVariable(PersistentDataFolder.OverrideVariable, wanted);
@@ -22,7 +22,7 @@ public class PersistentDataFolderTests : IDisposable
     }
 
     [Fact]
-    public void Locating_the_folder_first_deletes_what_interrupted_writes_left_there()
+    public void LocatingTheFolderFirstDeletesWhatInterruptedWritesLeftThere()
     {
         var wanted = folder["data"];
         Directory.CreateDirectory(wanted);
@@ -36,7 +36,7 @@ public class PersistentDataFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_deleted_while_running_is_made_again_and_stays_writable()
+    public void AFolderDeletedWhileRunningIsMadeAgainAndStaysWritable()
     {
         var wanted = folder["data"];
         using var _ = new EnvironmentVariable(PersistentDataFolder.OverrideVariable, wanted);
@@ -52,7 +52,7 @@ public class PersistentDataFolderTests : IDisposable
     [Theory]
     [InlineData("taken")]
     [InlineData("taken/data")]
-    public void A_folder_that_cannot_be_created_is_still_given_with_one_warning(string name)
+    public void AFolderThatCannotBeCreatedIsStillGivenWithOneWarning(string name)
     {
         File.WriteAllText(folder["taken"], "a file, not a folder");
         var wanted = Path.Combine(folder.Path, name);
@@ -69,7 +69,7 @@ public class PersistentDataFolderTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_override_the_product_gets_its_own_folder_in_the_users_data_folder()
+    public void WithoutTheOverrideTheProductGetsItsOwnFolderInTheUsersDataFolder()
     {
         if (!OperatingSystem.IsLinux())
         {

@@ -22,7 +22,7 @@ public class PreferencesStoreTests : IDisposable
     [InlineData("ünïcødé ✓")]
     [InlineData("line\nbreak \"quoted\"")]
     [InlineData("eyJhIjoxfQ==")]
-    public void A_flushed_value_is_read_back_unchanged_by_a_new_store(string value)
+    public void AFlushedValueIsReadBackUnchangedByANewStore(string value)
     {
         var first = new PreferencesStore(folder.Path);
         first.Set("key", value);
@@ -35,7 +35,7 @@ public class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void Changes_reach_the_file_only_when_flushed()
+    public void ChangesReachTheFileOnlyWhenFlushed()
     {
         var first = new PreferencesStore(folder.Path);
         first.Set("kept", "1");
@@ -55,7 +55,7 @@ public class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void Delete_all_empties_the_store_on_disk()
+    public void DeleteAllEmptiesTheStoreOnDisk()
     {
         var first = new PreferencesStore(folder.Path);
         first.Set("a", "1");
@@ -68,7 +68,7 @@ public class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_key_gives_the_default()
+    public void AMissingKeyGivesTheDefault()
     {
         var store = new PreferencesStore(folder.Path);
 
@@ -88,7 +88,7 @@ public class PreferencesStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Unreadable))]
-    public void A_corrupt_file_is_logged_once_and_read_as_empty(string content)
+    public void ACorruptFileIsLoggedOnceAndReadAsEmpty(string content)
     {
         File.WriteAllText(folder[PreferencesStore.FileName], content);
 
@@ -104,7 +104,7 @@ public class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_file_with_a_byte_order_mark_is_read()
+    public void AFileWithAByteOrderMarkIsRead()
     {
         File.WriteAllText(folder[PreferencesStore.FileName], "{\"a\": \"1\"}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
 
@@ -112,7 +112,7 @@ public class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_flush_is_thrown_and_the_changes_stay_pending()
+    public void AFailedFlushIsThrownAndTheChangesStayPending()
     {
         var store = new PreferencesStore(folder.Path);
         store.Set("a", "1");
@@ -126,7 +126,7 @@ public class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_shared_store_lives_in_the_persistent_data_folder()
+    public void TheSharedStoreLivesInThePersistentDataFolder()
     {
         using var _ = new EnvironmentVariable(PersistentDataFolder.OverrideVariable, folder.Path);
         Preferences.Store = null;

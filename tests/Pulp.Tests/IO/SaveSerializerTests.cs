@@ -54,7 +54,7 @@ public class SaveSerializerTests
 
     [Theory]
     [MemberData(nameof(EveryValueInEveryForm))]
-    public void A_value_comes_back_equal_and_of_the_same_type(SerializationFormat format, object value)
+    public void AValueComesBackEqualAndOfTheSameType(SerializationFormat format, object value)
     {
         var read = RoundTrip(format, new Dictionary<string, object> { ["key"] = value })["key"];
 
@@ -64,7 +64,7 @@ public class SaveSerializerTests
 
     [Theory]
     [MemberData(nameof(EveryForm))]
-    public void A_stack_of_types_keeps_its_top_on_top(SerializationFormat format)
+    public void AStackOfTypesKeepsItsTopOnTop(SerializationFormat format)
     {
         var history = new Stack<Type>();
         history.Push(typeof(ReadyState));
@@ -79,7 +79,7 @@ public class SaveSerializerTests
 
     [Theory]
     [MemberData(nameof(EveryForm))]
-    public void A_whole_dictionary_comes_back_with_its_keys_in_order(SerializationFormat format)
+    public void AWholeDictionaryComesBackWithItsKeysInOrder(SerializationFormat format)
     {
         var entries = new Dictionary<string, object>
         {
@@ -100,7 +100,7 @@ public class SaveSerializerTests
 
     [Theory]
     [MemberData(nameof(EveryForm))]
-    public void The_named_dictionary_class_is_what_comes_back(SerializationFormat format)
+    public void TheNamedDictionaryClassIsWhatComesBack(SerializationFormat format)
     {
         var serializer = new SaveSerializer(format, Allowed);
 
@@ -110,7 +110,7 @@ public class SaveSerializerTests
     }
 
     [Fact]
-    public void The_json_form_writes_each_entry_as_its_type_name_and_value()
+    public void TheJsonFormWritesEachEntryAsItsTypeNameAndValue()
     {
         var bytes = new SaveSerializer(SerializationFormat.Json, [.. Allowed, typeof(Dictionary<string, int>)]).Serialize(new Dictionary<string, object>
         {
@@ -156,7 +156,7 @@ public class SaveSerializerTests
 
     [Theory]
     [MemberData(nameof(EveryRefusalInEveryForm))]
-    public void Data_naming_a_type_off_the_list_is_refused_without_creating_it(SerializationFormat format, string json, string refused)
+    public void DataNamingATypeOffTheListIsRefusedWithoutCreatingIt(SerializationFormat format, string json, string refused)
     {
         Forbidden.Constructed = 0;
         var serializer = new SaveSerializer(format, Allowed);
@@ -169,7 +169,7 @@ public class SaveSerializerTests
 
     [Theory]
     [MemberData(nameof(EveryRefusalInEveryForm))]
-    public void An_entry_naming_a_type_off_the_list_can_be_skipped_while_the_others_are_read(SerializationFormat format, string json, string refused)
+    public void AnEntryNamingATypeOffTheListCanBeSkippedWhileTheOthersAreRead(SerializationFormat format, string json, string refused)
     {
         Forbidden.Constructed = 0;
         var document = JObject.Parse(json);
@@ -188,7 +188,7 @@ public class SaveSerializerTests
 
     [Theory]
     [MemberData(nameof(EveryForm))]
-    public void A_type_value_may_name_any_subclass_of_a_type_value_base(SerializationFormat format)
+    public void ATypeValueMayNameAnySubclassOfATypeValueBase(SerializationFormat format)
     {
         var serializer = new SaveSerializer(format, [typeof(Stack<Type>)], typeValueBases: [typeof(GameState)]);
         var history = new Stack<Type>([typeof(ReadyState), typeof(AuthoredState)]);
@@ -225,7 +225,7 @@ public class SaveSerializerTests
 
     [Theory]
     [MemberData(nameof(EveryTypeValueRefusalInEveryForm))]
-    public void A_type_value_base_admits_only_names_of_its_subclasses(SerializationFormat format, string json)
+    public void ATypeValueBaseAdmitsOnlyNamesOfItsSubclasses(SerializationFormat format, string json)
     {
         var serializer = new SaveSerializer(format, [], typeValueBases: [typeof(GameState)]);
 
@@ -244,7 +244,7 @@ public class SaveSerializerTests
 
     [Theory]
     [MemberData(nameof(Writability))]
-    public void A_value_is_writable_unless_it_or_something_in_it_is_off_the_list(object value, string? refused)
+    public void AValueIsWritableUnlessItOrSomethingInItIsOffTheList(object value, string? refused)
     {
         var serializer = new SaveSerializer(SerializationFormat.Json, [typeof(Stack<Type>)], typeValueBases: [typeof(GameState)]);
 
@@ -273,7 +273,7 @@ public class SaveSerializerTests
 
     [Theory]
     [MemberData(nameof(EveryUnlistedValueInEveryForm))]
-    public void A_value_of_a_type_off_the_list_is_refused_when_writing(SerializationFormat format, object value)
+    public void AValueOfATypeOffTheListIsRefusedWhenWriting(SerializationFormat format, object value)
     {
         var serializer = new SaveSerializer(format, Allowed);
 
@@ -282,7 +282,7 @@ public class SaveSerializerTests
 
     [Theory]
     [MemberData(nameof(EveryForm))]
-    public void A_value_that_holds_itself_fails_to_write(SerializationFormat format)
+    public void AValueThatHoldsItselfFailsToWrite(SerializationFormat format)
     {
         var loop = new Holder();
         var outer = new Holder { Payload = new Stack<object>([loop]) };
@@ -325,7 +325,7 @@ public class SaveSerializerTests
 
     [Theory]
     [MemberData(nameof(EveryUnreadableDataInEveryForm))]
-    public void Unreadable_data_fails_with_a_serialization_error(SerializationFormat format, byte[] data)
+    public void UnreadableDataFailsWithASerializationError(SerializationFormat format, byte[] data)
     {
         var serializer = new SaveSerializer(format, Allowed);
 
@@ -336,7 +336,7 @@ public class SaveSerializerTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(-1)]
-    public void A_format_other_than_binary_or_json_is_refused(int format)
+    public void AFormatOtherThanBinaryOrJsonIsRefused(int format)
     {
         var error = Assert.Throws<NotSupportedException>(() => new SaveSerializer((SerializationFormat)format, Allowed));
 

@@ -6,7 +6,7 @@ namespace Pulp.Tests.Input;
 public class PointerTests : EngineFixture
 {
     [Fact]
-    public void Press_move_and_release_are_seen_for_exactly_one_frame_each()
+    public void PressMoveAndReleaseAreSeenForExactlyOneFrameEach()
     {
         var mouse = new SimulatedPointer();
         Host.Engine.AddModule(new InputModule(mouse), FramePhase.Input);

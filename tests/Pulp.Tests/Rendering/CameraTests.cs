@@ -38,7 +38,7 @@ public class CameraTests : EngineFixture, IDisposable
 
     [Theory]
     [MemberData(nameof(Setups))]
-    public void World_to_screen_and_back_returns_the_point(bool orthographic, Vector3 position, Quaternion rotation, Rect rect, Vector3 world)
+    public void WorldToScreenAndBackReturnsThePoint(bool orthographic, Vector3 position, Quaternion rotation, Rect rect, Vector3 world)
     {
         var camera = MakeCamera(orthographic, position, rotation, rect);
 
@@ -53,7 +53,7 @@ public class CameraTests : EngineFixture, IDisposable
 
     [Theory]
     [MemberData(nameof(Setups))]
-    public void A_ray_through_a_projected_point_passes_through_it(bool orthographic, Vector3 position, Quaternion rotation, Rect rect, Vector3 world)
+    public void ARayThroughAProjectedPointPassesThroughIt(bool orthographic, Vector3 position, Quaternion rotation, Rect rect, Vector3 world)
     {
         var camera = MakeCamera(orthographic, position, rotation, rect);
 
@@ -64,7 +64,7 @@ public class CameraTests : EngineFixture, IDisposable
     }
 
     [Fact]
-    public void Screen_axes_follow_the_game_convention()
+    public void ScreenAxesFollowTheGameConvention()
     {
         // A camera at z = -10 looking along +z sees +x on the right and +y at the top; pixels count from the bottom-left.
         var camera = MakeCamera(false, new Vector3(0, 0, -10), Quaternion.Identity);
@@ -82,7 +82,7 @@ public class CameraTests : EngineFixture, IDisposable
     [InlineData(0.5f, 0.5f, 0f, 0f)]
     [InlineData(0f, 0.5f, -1f, 0f)]
     [InlineData(1f, 1f, 1f, 1f)]
-    public void Viewport_ray_hits_the_expected_point_of_the_play_plane(float vx, float vy, float expectedXUnits, float expectedYUnits)
+    public void ViewportRayHitsTheExpectedPointOfThePlayPlane(float vx, float vy, float expectedXUnits, float expectedYUnits)
     {
         var camera = MakeCamera(false, new Vector3(0, 0, -10), Quaternion.Identity);
         var halfHeight = 10 * MathF.Tan(50 * MathF.PI / 360);
@@ -95,7 +95,7 @@ public class CameraTests : EngineFixture, IDisposable
     }
 
     [Fact]
-    public void Projection_matches_the_screen_conversion()
+    public void ProjectionMatchesTheScreenConversion()
     {
         var camera = MakeCamera(false, new Vector3(1, 2, -10), Quaternion.CreateFromYawPitchRoll(0.2f, -0.1f, 0));
         var world = new Vector3(0.5f, 1, 2);
@@ -108,7 +108,7 @@ public class CameraTests : EngineFixture, IDisposable
     }
 
     [Fact]
-    public void Enabled_cameras_are_listed_in_depth_order_and_leave_when_deactivated()
+    public void EnabledCamerasAreListedInDepthOrderAndLeaveWhenDeactivated()
     {
         var late = MakeCamera(false, Vector3.Zero, Quaternion.Identity);
         var early = MakeCamera(false, Vector3.Zero, Quaternion.Identity);
@@ -125,7 +125,7 @@ public class CameraTests : EngineFixture, IDisposable
     [InlineData(1 << 3, 3, true)]
     [InlineData(1 << 3, 4, false)]
     [InlineData(0, 0, false)]
-    public void Culling_mask_selects_layers(int mask, int layer, bool drawn)
+    public void CullingMaskSelectsLayers(int mask, int layer, bool drawn)
     {
         var camera = MakeCamera(false, Vector3.Zero, Quaternion.Identity);
         camera.CullingMask = mask;

@@ -6,7 +6,7 @@ namespace Pulp.Tests.Rendering;
 public class CanvasTests
 {
     [Fact]
-    public void Matrices_compose_child_first_and_alpha_multiplies_until_popped()
+    public void MatricesComposeChildFirstAndAlphaMultipliesUntilPopped()
     {
         var canvas = new RecordingCanvasRenderer();
         canvas.PushMatrix(Matrix3x2.CreateTranslation(100, 50));
@@ -28,7 +28,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void Nine_slice_keeps_corner_sizes_and_stretches_the_middle()
+    public void NineSliceKeepsCornerSizesAndStretchesTheMiddle()
     {
         var sprite = TextureFactory.RoundedRect(32, 32, 8);
 
@@ -42,7 +42,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void Nine_slice_shrinks_corners_evenly_when_the_rectangle_is_too_small()
+    public void NineSliceShrinksCornersEvenlyWhenTheRectangleIsTooSmall()
     {
         var pieces = NineSlice.Split(TextureFactory.RoundedRect(32, 32, 8), new Rect(0, 0, 8, 60));
         Assert.Equal(4f, pieces[0].Destination.Width, 5);
@@ -54,7 +54,7 @@ public class CanvasTests
     [InlineData(TextAlignment.Center, 0.5f, 0.5f)]
     [InlineData(TextAlignment.BottomRight, 1f, 0f)]
     [InlineData(TextAlignment.Left, 0f, 0.5f)]
-    public void Alignment_factors(TextAlignment alignment, float horizontal, float vertical)
+    public void AlignmentFactors(TextAlignment alignment, float horizontal, float vertical)
     {
         Assert.Equal((horizontal, vertical), (alignment.Horizontal(), alignment.Vertical()));
     }
@@ -71,7 +71,7 @@ public class CanvasTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Generated_shapes_are_opaque_inside_and_clear_outside(string name, Func<Texture2D> make, (int X, int Y) outside, (int X, int Y) inside)
+    public void GeneratedShapesAreOpaqueInsideAndClearOutside(string name, Func<Texture2D> make, (int X, int Y) outside, (int X, int Y) inside)
     {
         var texture = make();
         Assert.True(texture.GetPixel(outside.X, outside.Y).A < 0.05f, $"{name} outside");
@@ -79,7 +79,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void Vertical_gradient_runs_from_bottom_to_top()
+    public void VerticalGradientRunsFromBottomToTop()
     {
         var texture = TextureFactory.VerticalGradient(2, 11, Color.Black, Color.White);
         Assert.Equal(Color.White, texture.GetPixel(0, 0));

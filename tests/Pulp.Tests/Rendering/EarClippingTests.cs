@@ -18,7 +18,7 @@ public class EarClippingTests
 
     [Theory]
     [MemberData(nameof(Outlines))]
-    public void Triangles_cover_the_outline_once(string name, Vector2[] outline)
+    public void TrianglesCoverTheOutlineOnce(string name, Vector2[] outline)
     {
         var triangles = EarClipping.Triangulate(outline);
 

@@ -22,7 +22,7 @@ public class EffectsTests : EngineFixture
     }
 
     [Fact]
-    public void A_burst_plays_when_its_object_is_shown_and_dies_after_its_lifetime()
+    public void ABurstPlaysWhenItsObjectIsShownAndDiesAfterItsLifetime()
     {
         var particles = MakeBurst(30, 0.5f, active: false, p => p.StartColor = Color.FromHex("#FF4060"));
         Host.Start();
@@ -40,7 +40,7 @@ public class EffectsTests : EngineFixture
     }
 
     [Fact]
-    public void Particles_that_die_leave_the_others_as_they_were()
+    public void ParticlesThatDieLeaveTheOthersAsTheyWere()
     {
         var particles = MakeBurst(3, 0.3f);
         particles.StartLifetime = FloatRange.Constant(1f);
@@ -54,7 +54,7 @@ public class EffectsTests : EngineFixture
     }
 
     [Fact]
-    public void Bursts_shown_one_after_another_each_keep_their_own_particles()
+    public void BurstsShownOneAfterAnotherEachKeepTheirOwnParticles()
     {
         var first = MakeBurst(5, 0.2f, author: p =>
         {
@@ -82,7 +82,7 @@ public class EffectsTests : EngineFixture
     }
 
     [Fact]
-    public void Particles_fall_with_gravity_and_fade_and_shrink_over_life()
+    public void ParticlesFallWithGravityAndFadeAndShrinkOverLife()
     {
         var particles = MakeBurst(1, 1f, author: p =>
         {
@@ -103,7 +103,7 @@ public class EffectsTests : EngineFixture
     }
 
     [Fact]
-    public void Rate_emission_stops_after_the_duration_unless_looping()
+    public void RateEmissionStopsAfterTheDurationUnlessLooping()
     {
         var particles = MakeBurst(0, 10f, author: p =>
         {
@@ -118,7 +118,7 @@ public class EffectsTests : EngineFixture
     }
 
     [Fact]
-    public void Quality_level_caps_particles_per_system()
+    public void QualityLevelCapsParticlesPerSystem()
     {
         var saved = AppInfo.QualityLevel;
         try
@@ -134,7 +134,7 @@ public class EffectsTests : EngineFixture
     }
 
     [Fact]
-    public void Trail_keeps_points_for_its_time_and_stops_recording_when_not_emitting()
+    public void TrailKeepsPointsForItsTimeAndStopsRecordingWhenNotEmitting()
     {
         var trail = Make("blade").AddComponent<TrailRenderer>();
         trail.Time = 0.22f;
@@ -152,7 +152,7 @@ public class EffectsTests : EngineFixture
     }
 
     [Fact]
-    public void Animator_spins_its_child_while_turn_is_true_and_rests_on_disable()
+    public void AnimatorSpinsItsChildWhileTurnIsTrueAndRestsOnDisable()
     {
         var blender = Make("blender");
         var blades = Make("blades", blender.Transform);
@@ -175,7 +175,7 @@ public class EffectsTests : EngineFixture
     }
 
     [Fact]
-    public void Animator_trigger_fires_once_and_unknown_parameters_are_refused()
+    public void AnimatorTriggerFiresOnceAndUnknownParametersAreRefused()
     {
         var obj = Make("star");
         var animator = obj.AddComponent<Animator>();

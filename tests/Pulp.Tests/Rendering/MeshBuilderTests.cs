@@ -23,7 +23,7 @@ public class MeshBuilderTests
 
     [Theory]
     [MemberData(nameof(Primitives))]
-    public void Primitives_are_closed_outward_and_near_their_analytic_volume(string name, Func<Mesh> build, float volume)
+    public void PrimitivesAreClosedOutwardAndNearTheirAnalyticVolume(string name, Func<Mesh> build, float volume)
     {
         var mesh = build();
 
@@ -36,7 +36,7 @@ public class MeshBuilderTests
 
     [Theory]
     [MemberData(nameof(Primitives))]
-    public void Vertex_normals_agree_with_their_faces(string name, Func<Mesh> build, float _)
+    public void VertexNormalsAgreeWithTheirFaces(string name, Func<Mesh> build, float _)
     {
         var mesh = build();
         var t = mesh.Triangles;
@@ -49,7 +49,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void RecalculateNormals_weights_shared_vertices_by_face_area()
+    public void RecalculateNormalsWeightsSharedVerticesByFaceArea()
     {
         // A square pyramid: the apex is shared by four equal faces, so its normal is straight up.
         var mesh = new Mesh { Vertices = [new(0, 1, 0), new(-1, 0, -1), new(1, 0, -1), new(1, 0, 1), new(-1, 0, 1)] };
@@ -62,7 +62,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Bounds_enclose_the_vertices()
+    public void BoundsEncloseTheVertices()
     {
         var mesh = MeshBuilder.Ellipsoid(new Vector3(1, 2, 3));
         Assert.Equal(new Vector3(0, 0, 0), mesh.Bounds.Center, new Vector3Comparer(1e-5f));

@@ -48,7 +48,7 @@ public class MeshCutterTests
 
     [Theory]
     [MemberData(nameof(Cuts))]
-    public void Pieces_are_closed_and_add_up_to_the_whole(string name, Func<Mesh> build, Plane[] planes, int pieceCount)
+    public void PiecesAreClosedAndAddUpToTheWhole(string name, Func<Mesh> build, Plane[] planes, int pieceCount)
     {
         var whole = build();
 
@@ -62,7 +62,7 @@ public class MeshCutterTests
     }
 
     [Fact]
-    public void Outlines_touching_at_a_point_are_each_capped()
+    public void OutlinesTouchingAtAPointAreEachCapped()
     {
         // Two cubes meeting along one edge: a cut across that edge leaves two squares sharing a corner.
         var cube = MeshBuilder.Box(Vector3.One);
@@ -79,7 +79,7 @@ public class MeshCutterTests
     }
 
     [Fact]
-    public void A_cut_through_a_ring_leaves_its_hole_open()
+    public void ACutThroughARingLeavesItsHoleOpen()
     {
         var half = MeshCutter.Keep(MeshBuilder.Torus(0.5f, 0.2f, 48, 12), new Plane(Vector3.UnitY, 0), Flesh)!;
 
@@ -95,7 +95,7 @@ public class MeshCutterTests
     }
 
     [Fact]
-    public void Cap_faces_take_the_cap_colour_and_face_the_cut()
+    public void CapFacesTakeTheCapColourAndFaceTheCut()
     {
         var half = MeshCutter.Keep(MeshBuilder.Sphere(1), new Plane(Vector3.UnitX, 0), Flesh)!;
 

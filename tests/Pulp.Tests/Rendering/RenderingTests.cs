@@ -30,7 +30,7 @@ public class RenderingTests : EngineFixture
     }
 
     [Fact]
-    public void Cameras_draw_in_depth_order_and_only_their_layers()
+    public void CamerasDrawInDepthOrderAndOnlyTheirLayers()
     {
         var blender = MakeCamera("level end", depth: 2, mask: 1 << 5);
         var main = MakeCamera("main", depth: 0, mask: 1 << 0);
@@ -45,7 +45,7 @@ public class RenderingTests : EngineFixture
     }
 
     [Fact]
-    public void Showing_a_hidden_camera_object_switches_the_view_on()
+    public void ShowingAHiddenCameraObjectSwitchesTheViewOn()
     {
         var main = MakeCamera("main", 0);
         var levelEnd = MakeCamera("level end", 1);
@@ -61,7 +61,7 @@ public class RenderingTests : EngineFixture
     }
 
     [Fact]
-    public void Transparent_renderers_draw_after_opaque_ones_from_far_to_near()
+    public void TransparentRenderersDrawAfterOpaqueOnesFromFarToNear()
     {
         MakeCamera("main", 0);
         var glass = new Material("glass") { Blend = MaterialBlend.Transparent };
@@ -75,7 +75,7 @@ public class RenderingTests : EngineFixture
     }
 
     [Fact]
-    public void Reading_Material_gives_the_renderer_its_own_copy_once()
+    public void ReadingMaterialGivesTheRendererItsOwnCopyOnce()
     {
         var shared = new Material("smoothie");
         shared.SetTextureOffset(Material.BaseMapProperty, new Vector2(0.5f, 0));
@@ -93,7 +93,7 @@ public class RenderingTests : EngineFixture
     }
 
     [Fact]
-    public void Canvas_layers_draw_after_cameras_in_sort_order()
+    public void CanvasLayersDrawAfterCamerasInSortOrder()
     {
         MakeCamera("main", 0);
         var order = new List<string>();

@@ -27,7 +27,7 @@ public class SkinnedMeshRendererTests : EngineFixture
     [InlineData(25f, -0.25f)]
     [InlineData(100f, -1f)]
     [InlineData(150f, -1.5f)]
-    public void Bake_writes_the_pose_at_the_current_weight(float weight, float expectedY)
+    public void BakeWritesThePoseAtTheCurrentWeight(float weight, float expectedY)
     {
         var shared = Board();
         var renderer = MakeRenderer(shared);
@@ -44,7 +44,7 @@ public class SkinnedMeshRendererTests : EngineFixture
     }
 
     [Fact]
-    public void Morph_is_recomputed_only_after_a_weight_changes()
+    public void MorphIsRecomputedOnlyAfterAWeightChanges()
     {
         var renderer = MakeRenderer(Board());
         var backend = new NullRenderBackend();
@@ -79,7 +79,7 @@ public class SkinnedMeshRendererTests : EngineFixture
     [Theory]
     [InlineData(false, 0f)]
     [InlineData(true, 0.5f)]
-    public void Drawn_normals_turn_only_with_shapes_that_move_them(bool turnsNormals, float expectedX)
+    public void DrawnNormalsTurnOnlyWithShapesThatMoveThem(bool turnsNormals, float expectedX)
     {
         var board = Board(turnsNormals);
         var renderer = MakeRenderer(board);
@@ -99,7 +99,7 @@ public class SkinnedMeshRendererTests : EngineFixture
     }
 
     [Fact]
-    public void Switching_the_mesh_leaves_the_first_one_as_it_was()
+    public void SwitchingTheMeshLeavesTheFirstOneAsItWas()
     {
         var first = Board(turnsNormals: false);
         var renderer = MakeRenderer(first);
@@ -117,7 +117,7 @@ public class SkinnedMeshRendererTests : EngineFixture
     }
 
     [Fact]
-    public void A_weight_for_a_missing_shape_is_refused()
+    public void AWeightForAMissingShapeIsRefused()
     {
         var renderer = MakeRenderer(Board());
         Assert.Throws<ArgumentOutOfRangeException>(() => renderer.SetBlendShapeWeight(1, 10));

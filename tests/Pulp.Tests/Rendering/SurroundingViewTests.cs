@@ -26,7 +26,7 @@ public class SurroundingViewTests : EngineFixture, IDisposable
     /// <summary>Points seen in the play area stand on the same pixels in the surrounding view, which also sees past its edges.</summary>
     [Theory]
     [MemberData(nameof(Windows))]
-    public void The_view_around_the_play_area_carries_on_the_followed_cameras_view(bool orthographic, int width, int height)
+    public void TheViewAroundThePlayAreaCarriesOnTheFollowedCamerasView(bool orthographic, int width, int height)
     {
         (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (width, height);
         var (followed, around) = CameraWithSurroundingView(orthographic);
@@ -44,7 +44,7 @@ public class SurroundingViewTests : EngineFixture, IDisposable
     }
 
     [Fact]
-    public void While_the_play_area_fills_the_window_the_view_is_off_and_it_comes_back_with_a_wider_window()
+    public void WhileThePlayAreaFillsTheWindowTheViewIsOffAndItComesBackWithAWiderWindow()
     {
         (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (540, 960);
         var (_, around) = CameraWithSurroundingView(orthographic: false);

@@ -24,7 +24,7 @@ public class TemplateCopyTests : EngineFixture
     });
 
     [Fact]
-    public void Copies_share_the_material_until_one_asks_for_its_own()
+    public void CopiesShareTheMaterialUntilOneAsksForItsOwn()
     {
         var template = Fruit();
         var a = template.Instantiate().GetComponent<MeshRenderer>()!;
@@ -38,7 +38,7 @@ public class TemplateCopyTests : EngineFixture
     }
 
     [Fact]
-    public void A_copy_plays_its_own_burst_and_spins_its_own_child()
+    public void ACopyPlaysItsOwnBurstAndSpinsItsOwnChild()
     {
         var template = Fruit();
         var copy = template.Instantiate();

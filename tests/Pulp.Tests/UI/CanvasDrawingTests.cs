@@ -10,7 +10,7 @@ public class CanvasDrawingTests : UiFixture
     private List<CanvasDrawCall> Calls => Renderer.RecordingCanvas.Calls;
 
     [Fact]
-    public void Canvases_draw_in_sort_order_and_elements_in_sibling_order()
+    public void CanvasesDrawInSortOrderAndElementsInSiblingOrder()
     {
         var top = MakeCanvas("Top", 5);
         var bottom = MakeCanvas("Bottom", -5);
@@ -25,7 +25,7 @@ public class CanvasDrawingTests : UiFixture
     }
 
     [Fact]
-    public void Group_alphas_multiply_and_nested_scale_and_rotation_reach_the_matrix()
+    public void GroupAlphasMultiplyAndNestedScaleAndRotationReachTheMatrix()
     {
         var canvas = MakeCanvas("Canvas");
         canvas.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
@@ -47,7 +47,7 @@ public class CanvasDrawingTests : UiFixture
     }
 
     [Fact]
-    public void A_transparent_group_draws_nothing_of_its_subtree()
+    public void ATransparentGroupDrawsNothingOfItsSubtree()
     {
         var canvas = MakeCanvas("Canvas");
         var hidden = Element("Hidden", canvas.RectTransform, Vector2.Zero, new Vector2(10, 10));
@@ -63,7 +63,7 @@ public class CanvasDrawingTests : UiFixture
     [InlineData(FillMethod.Horizontal, 0.3f, 60f, 50f)]
     [InlineData(FillMethod.Vertical, 0.3f, 200f, 15f)]
     [InlineData(FillMethod.Horizontal, 1f, 200f, 50f)]
-    public void A_filled_image_draws_its_fill_fraction(FillMethod method, float amount, float width, float height)
+    public void AFilledImageDrawsItsFillFraction(FillMethod method, float amount, float width, float height)
     {
         var image = MakeImage("Bar", MakeCanvas("Canvas").RectTransform, Vector2.Zero, new Vector2(200, 50));
         image.Type = ImageType.Filled;
@@ -79,7 +79,7 @@ public class CanvasDrawingTests : UiFixture
     }
 
     [Fact]
-    public void A_zero_fill_draws_nothing()
+    public void AZeroFillDrawsNothing()
     {
         var image = MakeImage("Bar", MakeCanvas("Canvas").RectTransform, Vector2.Zero, new Vector2(200, 50));
         image.Type = ImageType.Filled;
@@ -95,7 +95,7 @@ public class CanvasDrawingTests : UiFixture
     [InlineData("one two three four", 100f, false, "one two three four")]
     [InlineData("unbreakable-word here", 50f, true, "unbreakable-word\nhere")]
     [InlineData("kept\nbreak", 500f, true, "kept\nbreak")]
-    public void Labels_wrap_at_spaces_to_their_width(string text, float width, bool wrap, string drawn)
+    public void LabelsWrapAtSpacesToTheirWidth(string text, float width, bool wrap, string drawn)
     {
         var label = Element("Label", MakeCanvas("Canvas").RectTransform, Vector2.Zero, new Vector2(width, 200)).SceneObject.AddComponent<TextLabel>();
         label.Text = text;
@@ -108,7 +108,7 @@ public class CanvasDrawingTests : UiFixture
     }
 
     [Fact]
-    public void A_canvas_of_an_earlier_engine_is_not_drawn()
+    public void ACanvasOfAnEarlierEngineIsNotDrawn()
     {
         MakeImage("Old", MakeCanvas("Old").RectTransform, Vector2.Zero, new Vector2(10, 10));
         var next = new HeadlessHost();
@@ -122,7 +122,7 @@ public class CanvasDrawingTests : UiFixture
     }
 
     [Fact]
-    public void A_graphic_fills_its_own_mesh_until_told_it_changed()
+    public void AGraphicFillsItsOwnMeshUntilToldItChanged()
     {
         var custom = Element("Custom", MakeCanvas("Canvas").RectTransform, Vector2.Zero, new Vector2(10, 10)).SceneObject.AddComponent<CountingGraphic>();
 
@@ -141,7 +141,7 @@ public class CanvasDrawingTests : UiFixture
     [InlineData(ImageType.Sliced, true, "sprite")]
     [InlineData(ImageType.Sliced, false, "texture")]
     [InlineData(ImageType.Filled, true, "texture")]
-    public void Only_a_sliced_image_with_a_bordered_sprite_is_nine_sliced(ImageType type, bool bordered, string kind)
+    public void OnlyASlicedImageWithABorderedSpriteIsNineSliced(ImageType type, bool bordered, string kind)
     {
         var image = MakeImage("Panel", MakeCanvas("Canvas").RectTransform, Vector2.Zero, new Vector2(200, 50));
         image.Sprite = new Sprite(new Texture2D(32, 32), border: bordered ? new Vector4(8) : Vector4.Zero);
@@ -153,7 +153,7 @@ public class CanvasDrawingTests : UiFixture
     }
 
     [Fact]
-    public void A_graphic_that_fills_no_mesh_draws_nothing_yet_takes_hits()
+    public void AGraphicThatFillsNoMeshDrawsNothingYetTakesHits()
     {
         var canvas = MakeCanvas("Canvas");
         var under = MakeImage("Under", canvas.RectTransform, Vector2.Zero, new Vector2(100, 100));

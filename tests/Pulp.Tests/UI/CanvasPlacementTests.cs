@@ -14,7 +14,7 @@ public class CanvasPlacementTests : UiFixture
     [InlineData(1080, 1080, 1f, 0.5625f)]
     [InlineData(1080, 1080, 0f, 1f)]
     [InlineData(2160, 1920, 0.5f, 1.4142135f)]
-    public void The_scaler_fits_the_reference_layout_to_the_window(int width, int height, float match, float expectedScale)
+    public void TheScalerFitsTheReferenceLayoutToTheWindow(int width, int height, float match, float expectedScale)
     {
         AppInfo.ScreenWidth = width;
         AppInfo.ScreenHeight = height;
@@ -38,7 +38,7 @@ public class CanvasPlacementTests : UiFixture
 
     [Theory]
     [MemberData(nameof(Cameras))]
-    public void A_rect_on_a_camera_canvas_stands_where_the_camera_sees_its_pixels(bool orthographic, Vector3 position, Quaternion rotation)
+    public void ARectOnACameraCanvasStandsWhereTheCameraSeesItsPixels(bool orthographic, Vector3 position, Quaternion rotation)
     {
         AppInfo.ScreenWidth = 540;
         AppInfo.ScreenHeight = 960;
@@ -57,7 +57,7 @@ public class CanvasPlacementTests : UiFixture
     }
 
     [Fact]
-    public void Moving_a_rect_in_the_world_moves_where_it_is_drawn_and_hit()
+    public void MovingARectInTheWorldMovesWhereItIsDrawnAndHit()
     {
         AppInfo.ScreenWidth = 540;
         AppInfo.ScreenHeight = 960;
@@ -78,7 +78,7 @@ public class CanvasPlacementTests : UiFixture
     }
 
     [Fact]
-    public void A_world_canvas_is_drawn_and_hit_where_its_camera_sees_it()
+    public void AWorldCanvasIsDrawnAndHitWhereItsCameraSeesIt()
     {
         AppInfo.ScreenWidth = 540;
         AppInfo.ScreenHeight = 960;
@@ -100,7 +100,7 @@ public class CanvasPlacementTests : UiFixture
     }
 
     [Fact]
-    public void A_camera_canvas_without_a_camera_draws_as_an_overlay()
+    public void ACameraCanvasWithoutACameraDrawsAsAnOverlay()
     {
         var canvas = MakeCanvas("Lost", mode: CanvasRenderMode.ScreenSpaceCamera);
 

@@ -45,7 +45,7 @@ public class HitTestTests : UiFixture
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_topmost_raycast_target_under_the_pointer_is_hit(string situation, Action<Scene> change, string? expected)
+    public void TheTopmostRaycastTargetUnderThePointerIsHit(string situation, Action<Scene> change, string? expected)
     {
         var back = MakeCanvas("BackCanvas", 0);
         var front = MakeCanvas("FrontCanvas", 1);
@@ -70,7 +70,7 @@ public class HitTestTests : UiFixture
     [InlineData(-51f, 0f, false)]
     [InlineData(45f, 95f, true)]
     [InlineData(90f, 20f, false)]
-    public void A_rotated_and_scaled_element_is_hit_over_its_drawn_rectangle(float x, float y, bool expectHit)
+    public void ARotatedAndScaledElementIsHitOverItsDrawnRectangle(float x, float y, bool expectHit)
     {
         var canvas = MakeCanvas("Canvas");
         var image = MakeImage("Bar", canvas.RectTransform, Vector2.Zero, new Vector2(100, 50));

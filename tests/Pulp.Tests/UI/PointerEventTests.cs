@@ -34,7 +34,7 @@ public class PointerEventTests : UiFixture
 
     [Theory]
     [MemberData(nameof(Gestures))]
-    public void Gestures_give_their_event_sequence(string gesture, (char Action, float X, float Y)[] steps, string[] expected)
+    public void GesturesGiveTheirEventSequence(string gesture, (char Action, float X, float Y)[] steps, string[] expected)
     {
         Play(steps);
 
@@ -42,7 +42,7 @@ public class PointerEventTests : UiFixture
     }
 
     [Fact]
-    public void A_release_outside_without_a_drag_sends_up_but_no_click()
+    public void AReleaseOutsideWithoutADragSendsUpButNoClick()
     {
         PointerEventSystem.Current.DragThreshold = 5000;
 
@@ -52,7 +52,7 @@ public class PointerEventTests : UiFixture
     }
 
     [Fact]
-    public void Events_bubble_to_the_nearest_ancestor_with_a_handler_of_their_kind()
+    public void EventsBubbleToTheNearestAncestorWithAHandlerOfTheirKind()
     {
         var plain = MakeImage("Plain", left.RectTransform, Vector2.Zero, new Vector2(50, 50));
         var icon = MakeImage("Icon", plain.RectTransform, Vector2.Zero, new Vector2(20, 20));
@@ -67,7 +67,7 @@ public class PointerEventTests : UiFixture
     }
 
     [Fact]
-    public void Event_data_carries_positions_delta_and_the_pressed_object()
+    public void EventDataCarriesPositionsDeltaAndThePressedObject()
     {
         var recorder = left.GetComponent<PointerRecorder>()!;
 
@@ -87,7 +87,7 @@ public class PointerEventTests : UiFixture
     }
 
     [Fact]
-    public void Drag_events_go_to_the_object_that_took_the_drag_start()
+    public void DragEventsGoToTheObjectThatTookTheDragStart()
     {
         var handle = MakeImage("Handle", left.RectTransform, Vector2.Zero, new Vector2(50, 50));
         handle.SceneObject.AddComponent<DragStartOnly>();
@@ -99,7 +99,7 @@ public class PointerEventTests : UiFixture
     }
 
     [Fact]
-    public void A_larger_threshold_keeps_a_longer_move_a_click()
+    public void ALargerThresholdKeepsALongerMoveAClick()
     {
         PointerEventSystem.Current.DragThreshold = 20f;
 
@@ -109,7 +109,7 @@ public class PointerEventTests : UiFixture
     }
 
     [Fact]
-    public void Hover_enters_and_exits_the_chain_under_the_pointer()
+    public void HoverEntersAndExitsTheChainUnderThePointer()
     {
         var inner = MakeImage("Inner", left.RectTransform, Vector2.Zero, new Vector2(50, 50));
         inner.SceneObject.AddComponent<HoverRecorder>();

@@ -18,7 +18,7 @@ public class RectLayoutTests : UiFixture
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Anchors_and_pivot_place_the_rectangle_and_follow_a_parent_resize(
+    public void AnchorsAndPivotPlaceTheRectangleAndFollowAParentResize(
         string layout, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchored, Vector2 sizeDelta, Rect before, Rect after)
     {
         var parent = RectTransform.Create("Parent");
@@ -39,7 +39,7 @@ public class RectLayoutTests : UiFixture
     }
 
     [Fact]
-    public void A_resize_reaches_nested_stretched_elements_at_once()
+    public void AResizeReachesNestedStretchedElementsAtOnce()
     {
         var root = RectTransform.Create("Root");
         root.SizeDelta = new Vector2(200, 100);
@@ -57,7 +57,7 @@ public class RectLayoutTests : UiFixture
     }
 
     [Fact]
-    public void A_world_write_shows_in_the_anchored_position_and_survives_a_pivot_change()
+    public void AWorldWriteShowsInTheAnchoredPositionAndSurvivesAPivotChange()
     {
         var root = RectTransform.Create("Root");
         root.SizeDelta = new Vector2(200, 100);
@@ -76,7 +76,7 @@ public class RectLayoutTests : UiFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Moving_under_another_parent_keeps_the_layout_or_the_world_placement(bool keepWorld)
+    public void MovingUnderAnotherParentKeepsTheLayoutOrTheWorldPlacement(bool keepWorld)
     {
         var first = RectTransform.Create("First");
         first.SizeDelta = new Vector2(200, 100);
@@ -103,7 +103,7 @@ public class RectLayoutTests : UiFixture
     }
 
     [Fact]
-    public void Offsets_move_the_edges_of_a_stretched_rectangle()
+    public void OffsetsMoveTheEdgesOfAStretchedRectangle()
     {
         var root = RectTransform.Create("Root");
         root.SizeDelta = new Vector2(200, 100);
@@ -118,7 +118,7 @@ public class RectLayoutTests : UiFixture
     }
 
     [Fact]
-    public void A_copy_under_another_parent_keeps_its_anchored_layout()
+    public void ACopyUnderAnotherParentKeepsItsAnchoredLayout()
     {
         var first = RectTransform.Create("First");
         first.SizeDelta = new Vector2(200, 100);

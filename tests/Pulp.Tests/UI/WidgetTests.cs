@@ -12,7 +12,7 @@ public class WidgetTests : UiFixture
     public WidgetTests() => canvas = MakeCanvas("Canvas");
 
     [Fact]
-    public void A_toggle_notifies_each_change_of_value_and_clicks_flip_it()
+    public void AToggleNotifiesEachChangeOfValueAndClicksFlipIt()
     {
         var toggle = MakeToggle(out var checkmark);
         var heard = new List<bool>();
@@ -31,7 +31,7 @@ public class WidgetTests : UiFixture
     }
 
     [Fact]
-    public void A_checkmark_and_a_fill_given_after_the_value_show_it_at_once()
+    public void ACheckmarkAndAFillGivenAfterTheValueShowItAtOnce()
     {
         var toggle = RectTransform.Create("Toggle", canvas.RectTransform).SceneObject.AddComponent<Toggle>();
         var checkmark = MakeImage("Check", canvas.RectTransform, Vector2.Zero, new Vector2(10, 10));
@@ -55,7 +55,7 @@ public class WidgetTests : UiFixture
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void A_button_that_cannot_be_used_ignores_clicks_yet_still_takes_the_hit(string situation, Action<Button> refuse)
+    public void AButtonThatCannotBeUsedIgnoresClicksYetStillTakesTheHit(string situation, Action<Button> refuse)
     {
         var button = MakeButton("Play");
         var clicks = 0;
@@ -72,7 +72,7 @@ public class WidgetTests : UiFixture
     }
 
     [Fact]
-    public void Bound_handlers_run_before_code_listeners_and_may_take_the_value()
+    public void BoundHandlersRunBeforeCodeListenersAndMayTakeTheValue()
     {
         var button = MakeButton("Next");
         var window = canvas.SceneObject.AddComponent<HandlerHost>();
@@ -89,7 +89,7 @@ public class WidgetTests : UiFixture
     }
 
     [Fact]
-    public void A_binding_to_a_missing_handler_is_reported()
+    public void ABindingToAMissingHandlerIsReported()
     {
         var button = MakeButton("Broken");
         button.OnClick.Bindings.Add(new HandlerBinding(canvas.SceneObject.AddComponent<HandlerHost>(), "ChangeSound"));
@@ -99,7 +99,7 @@ public class WidgetTests : UiFixture
     }
 
     [Fact]
-    public void A_copied_button_binds_to_the_copy_and_leaves_code_listeners_behind()
+    public void ACopiedButtonBindsToTheCopyAndLeavesCodeListenersBehind()
     {
         var panel = RectTransform.Create("Panel", canvas.RectTransform);
         panel.SizeDelta = new Vector2(400, 400);
@@ -116,7 +116,7 @@ public class WidgetTests : UiFixture
     }
 
     [Fact]
-    public void A_window_made_from_a_template_fills_the_screen_and_its_button_calls_the_copy()
+    public void AWindowMadeFromATemplateFillsTheScreenAndItsButtonCallsTheCopy()
     {
         var template = Template.Build("Won Window", root =>
         {
@@ -140,7 +140,7 @@ public class WidgetTests : UiFixture
     }
 
     [Fact]
-    public void A_button_tints_its_graphic_for_hover_press_and_disabled()
+    public void AButtonTintsItsGraphicForHoverPressAndDisabled()
     {
         var button = MakeButton("Play");
         var graphic = button.TargetGraphic!;
@@ -159,7 +159,7 @@ public class WidgetTests : UiFixture
     [InlineData(0f, 10f, 12f, 1f)]
     [InlineData(-1f, 1f, -5f, 0f)]
     [InlineData(5f, 5f, 5f, 0f)]
-    public void A_slider_clamps_its_value_and_its_fill_spans_the_fraction(float min, float max, float value, float fraction)
+    public void ASliderClampsItsValueAndItsFillSpansTheFraction(float min, float max, float value, float fraction)
     {
         var track = RectTransform.Create("Track", canvas.RectTransform);
         track.SizeDelta = new Vector2(400, 40);
@@ -180,7 +180,7 @@ public class WidgetTests : UiFixture
     }
 
     [Fact]
-    public void A_slider_notifies_only_real_changes()
+    public void ASliderNotifiesOnlyRealChanges()
     {
         var slider = RectTransform.Create("Slider", canvas.RectTransform).SceneObject.AddComponent<Slider>();
         var heard = new List<float>();
