@@ -26,6 +26,7 @@ public sealed class DesktopHost : IDisposable
     private const int DefaultFrameRate = 60;
 
     private bool closed;
+    private bool closeRequested;
     private int appliedFrameRate = -1;
 
     public DesktopHost(DesktopOptions options, IPointerSource? pointer = null)
@@ -46,6 +47,12 @@ public sealed class DesktopHost : IDisposable
     public Engine Engine { get; }
     public int FramesRun { get; private set; }
 
+    /// <summary>What the last frame drew and how long its drawing and swap took.</summary>
+    public RenderStats RenderStats => renderer.Stats;
+
+    /// <summary>Raised after each frame has been shown, on the main thread.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>
     /// Opens the window, lets <paramref name="build"/> set up scenes or objects, runs until closed, and returns the exit
     /// code. A <paramref name="pointer"/> given takes the mouse's place, for runs that play themselves.
@@ -63,7 +70,7 @@ public sealed class DesktopHost : IDisposable
         Engine.Start();
         var clock = Stopwatch.StartNew();
         var limit = options.FrameLimit;
-        while (!Raylib.WindowShouldClose() && (limit is null || FramesRun < limit))
+        while (!closeRequested && !Raylib.WindowShouldClose() && (limit is null || FramesRun < limit))
         {
             if (ShouldPause())
             {
@@ -81,9 +88,13 @@ public sealed class DesktopHost : IDisposable
             clock.Restart();
             Engine.Frame(delta);
             FramesRun++;
+            FrameEnded?.Invoke();
         }
         Close();
     }
+
+    /// <summary>Ends <see cref="Run"/> after the frame under way, as closing the window would.</summary>
+    public void RequestClose() => closeRequested = true;
 
     public void Dispose()
     {

@@ -35,11 +35,14 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public ICanvasRenderer Canvas => canvas;
 
+    public RenderStats Stats { get; } = new();
+
     /// <summary>Set to save the next frame, just before it is shown, as a PNG at this path.</summary>
     public string? CapturePath { get; set; }
 
     public void BeginFrame()
     {
+        Stats.BeginFrame();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
@@ -74,6 +77,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         if (transparent) Rlgl.DisableDepthMask();
         if (surface.Blend == MaterialBlend.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
         Raylib.DrawMesh(gpu, material, localToWorld.ToRaylib());
+        Stats.Mesh(mesh.VertexCount);
         if (surface.Blend == MaterialBlend.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         if (transparent) Rlgl.EnableDepthMask();
     }
@@ -166,7 +170,9 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             ScreenCapture.Save(path);
             CapturePath = null;
         }
+        Stats.BeginSwap();
         Raylib.EndDrawing();
+        Stats.EndSwap();
     }
 
     public void Dispose()
