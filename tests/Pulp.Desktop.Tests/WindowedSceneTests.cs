@@ -59,6 +59,16 @@ public sealed class WindowedSceneTests : IClassFixture<WindowedSceneTests.Captur
     }
 
     [WindowedFact]
+    public void A_software_renderer_turns_anti_aliasing_off_and_says_so_once()
+    {
+        var lines = capture.Run.Output.Split('\n').Where(line => line.Contains("draws in software")).ToList();
+        var software = lines.Count > 0;
+
+        Assert.True(lines.Count <= 1, string.Join('\n', lines));
+        if (software) Assert.True(GlRenderer.IsSoftware(lines[0]), lines[0]);
+    }
+
+    [WindowedFact]
     public void Empty_sky_shows_the_main_camera_background()
     {
         AssertClose(SampleScene.Sky, At(15, 480));

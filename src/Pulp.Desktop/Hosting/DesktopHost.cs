@@ -3,6 +3,7 @@ using Pulp.Desktop.Audio;
 using Pulp.Desktop.Input;
 using Pulp.Desktop.Rendering;
 using Pulp.Application;
+using Pulp.Diagnostics;
 using Pulp.Audio;
 using Pulp.Input;
 using Pulp.Rendering;
@@ -130,15 +131,33 @@ public sealed class DesktopHost : IDisposable
     private static void OpenWindow(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
-        if (QualitySettings.Current.MsaaSamples > 0) flags |= ConfigFlags.Msaa4xHint;
+        // Whether the renderer draws on the CPU is known only once a context exists, so the window opens hidden
+        // without anti-aliasing and opens again with it only where the quality level asks for it on this renderer.
+        InitWindow(options, ConfigFlags.HiddenWindow);
+        var quality = QualitySettings.Current;
+        var renderer = GlRenderer.Name();
+        var software = GlRenderer.IsSoftware(renderer);
+        var samples = quality.MsaaSamplesFor(software);
+        if (software && samples < quality.MsaaSamples)
+            Log.Message($"Renderer: {renderer} draws in software, so anti-aliasing is off at {quality.Name} quality");
+        if (samples > 0)
+        {
+            Raylib.CloseWindow();
+            InitWindow(options, ConfigFlags.Msaa4xHint);
+        }
+        else Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.SetWindowMinSize(options.Width / 2, options.Height / 2);
+        Raylib.SetExitKey(KeyboardKey.Escape);
+        ReadWindowSize();
+    }
+
+    private static void InitWindow(DesktopOptions options, ConfigFlags extra)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | extra;
         if (options.Unthrottled) flags &= ~ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
-        Raylib.SetWindowMinSize(options.Width / 2, options.Height / 2);
-        Raylib.SetExitKey(KeyboardKey.Escape);
-        ReadWindowSize();
     }
 
     private static void ReadWindowSize()
