@@ -22,13 +22,14 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly GpuTextureCache textures = new();
     private readonly FontCache fonts = new();
     private readonly LitShader shader = new();
+    private readonly FrameCache<TextLayout.Key, Raylib_cs.Font, PlacedGlyph[]> placedTexts = new(TextLayout.Place);
     private readonly RaylibCanvasRenderer canvas;
     private Raylib_cs.Material material;
     private Camera? camera;
 
     public RaylibRenderBackend()
     {
-        canvas = new RaylibCanvasRenderer(textures, fonts);
+        canvas = new RaylibCanvasRenderer(textures, fonts, placedTexts);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
     }
@@ -130,7 +131,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var font = fonts.Get(style.Font, 64);
         float w = font.Texture.Width, h = font.Texture.Height;
         BeginEffects(MaterialBlend.Transparent);
-        foreach (var glyph in TextLayout.Place(font, text, style, default))
+        foreach (var glyph in placedTexts.Get(TextLayout.Key.Of(font, text, style, default), font))
         {
             var d = glyph.Destination;
             var s = glyph.Source;
@@ -165,6 +166,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void EndFrame()
     {
         canvas.End();
+        placedTexts.EndFrame();
         if (CapturePath is { } path)
         {
             ScreenCapture.Save(path);
