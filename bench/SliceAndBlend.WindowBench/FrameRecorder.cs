@@ -32,6 +32,8 @@ internal sealed class FrameRecorder
         this.host = host;
         this.paced = paced;
         frames = new WindowFrame[capacity];
+        // Each frame is timed from its own start, so a pause (the window left) between frames counts in no frame.
+        host.FrameStarting += Mark;
         host.FrameEnded += Record;
         Mark();
         processCpu = CpuClock.ProcessMilliseconds;
@@ -83,7 +85,6 @@ internal sealed class FrameRecorder
                 Stopwatch.GetElapsedTime(processMark, mark).TotalMilliseconds);
         processCpu = process;
         processMark = mark;
-        Mark();
     }
 
     private void Mark()

@@ -51,6 +51,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>What the last frame drew and how long its drawing and swap took.</summary>
     public RenderStats RenderStats => renderer.Stats;
 
+    /// <summary>Raised just before each frame runs, on the main thread (not while the game is paused).</summary>
+    public event Action? FrameStarting;
+
     /// <summary>Raised after each frame has been shown, on the main thread.</summary>
     public event Action? FrameEnded;
 
@@ -87,6 +90,7 @@ public sealed class DesktopHost : IDisposable
             if (options.ScreenshotPath is { } path && FramesRun + 1 == limit) renderer.CapturePath = path;
             var delta = FramesRun == 0 ? 1f / 60f : (float)clock.Elapsed.TotalSeconds;
             clock.Restart();
+            FrameStarting?.Invoke();
             Engine.Frame(delta);
             FramesRun++;
             FrameEnded?.Invoke();
