@@ -5,6 +5,7 @@ using SliceAndBlend.GameBench;
 // The real game played headless at several numbers of live pieces, then its physics step against the bare library.
 // Usage: dotnet run -c Release --project bench/SliceAndBlend.GameBench [-- --pieces 0,50,150,300 --frames 600 --steps 200]
 // --fruit-bytes N first prints what a copied and sliced fruit allocates, averaged over N fruits.
+// --first-use first prints what the first copy and slice of each fruit kind cost against the second ones.
 // --slowest N also lists each stretch's N slowest frames with the library's stage times in them.
 var pieces = Option("--pieces", "0,50,150,300").Split(',').Select(int.Parse).ToArray();
 var frames = int.Parse(Option("--frames", "600"), CultureInfo.InvariantCulture);
@@ -15,6 +16,7 @@ var fruitCost = int.Parse(Option("--fruit-bytes", "0"), CultureInfo.InvariantCul
 using var session = new GameSession();
 var feeder = new PieceFeeder(session.Thrower);
 var trace = slowest > 0 ? new StepTrace(PhysicsModule.For(session.Host.Engine).Diagnostics) : null;
+if (args.Contains("--first-use")) new FirstUse(session, feeder).Print();
 var run = new LevelRun(session, feeder, trace);
 run.Measure(0, frames / 2);
 if (fruitCost > 0) new FruitCost(session, feeder).Print(fruitCost);

@@ -59,6 +59,16 @@ public sealed class WindowedSceneTests : IClassFixture<WindowedSceneTests.Captur
     }
 
     [WindowedFact]
+    public void ASoftwareRendererTurnsAntiAliasingOffAndSaysSoOnce()
+    {
+        var lines = capture.Run.Output.Split('\n').Where(line => line.Contains("draws in software")).ToList();
+        var software = lines.Count > 0;
+
+        Assert.True(lines.Count <= 1, string.Join('\n', lines));
+        if (software) Assert.True(GlRenderer.IsSoftware(lines[0]), lines[0]);
+    }
+
+    [WindowedFact]
     public void EmptySkyShowsTheMainCameraBackground()
     {
         AssertClose(SampleScene.Sky, At(15, 480));

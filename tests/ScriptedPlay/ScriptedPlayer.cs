@@ -35,6 +35,9 @@ public sealed class ScriptedPlayer : Component
 
     [NonSerialized] private Fruit? target;
     [NonSerialized] private double giveUpAt;
+    [NonSerialized] private Slicer? blade;
+    [NonSerialized] private WallManager? walls;
+    [NonSerialized] private Thrower? thrower;
 
     /// <summary>Joins the first scene when it loads, so the player outlives every reload of the game scene.</summary>
     public static void Join(Engine engine, SimulatedPointer pointer) => engine.Scenes.SceneLoaded += scene =>
@@ -118,9 +121,13 @@ public sealed class ScriptedPlayer : Component
 
     private static Vector2 Flat(Vector3 v) => Vector2.Normalize(new Vector2(v.X, v.Y));
 
-    private static Slicer? Blade => SceneObject.FindFirst<Slicer>();
+    private Slicer? Blade => Kept(ref blade);
 
-    private static WallManager? Walls => SceneObject.FindFirst<WallManager>();
+    private WallManager? Walls => Kept(ref walls);
 
-    private static Thrower? Thrower => SceneObject.FindFirst<Thrower>();
+    private Thrower? Thrower => Kept(ref thrower);
+
+    /// <summary>The level's component, looked up again only when the one kept is gone, so playing a frame allocates nothing.</summary>
+    private static T? Kept<T>(ref T? kept) where T : Component =>
+        kept is { IsAlive: true, SceneObject.ActiveInHierarchy: true } ? kept : kept = SceneObject.FindFirst<T>();
 }

@@ -44,7 +44,7 @@ return DesktopHost.RunTool(args, engine =>
         fruit.Transform.Position = new Vector3(-2.4f + 1.6f * (i % 4), 4.4f - 2.0f * (i / 4), 0);
         fruit.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(pieces ? 0.9f : 0.3f, pieces ? 0.5f : 0.15f, 0);
         var whole = look.BuildMesh();
-        var shapes = pieces ? FruitPieces.Cut(look, whole) : [new FruitPieceShape(whole, Vector3.Zero, [])];
+        var shapes = pieces ? FruitPieces.Cut(look, whole) : [new FruitPieceShape(whole, Vector3.Zero, new Pulp.Physics.MeshData([], []))];
         foreach (var shape in shapes)
         {
             var part = new SceneObject("Piece", fruit.Transform);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pulp.Physics;
 using Pulp.Rendering;
 
 namespace SliceAndBlend.Content.Fruits;
@@ -7,12 +8,12 @@ namespace SliceAndBlend.Content.Fruits;
 /// What a fruit's template is made of: the whole mesh with its collider points and the pre-cut pieces. Made once per
 /// look and shared by every copy; plain data, so the looks can be made side by side on worker threads.
 /// </summary>
-public sealed record FruitModel(FruitLook Look, Mesh Whole, Vector3[] Hull, IReadOnlyList<FruitPieceShape> Pieces)
+public sealed record FruitModel(FruitLook Look, Mesh Whole, MeshData Hull, IReadOnlyList<FruitPieceShape> Pieces)
 {
     public static FruitModel Of(FruitLook look)
     {
         var whole = look.BuildMesh();
-        return new FruitModel(look, whole, Shapes.HullPoints(whole), FruitPieces.Cut(look, whole));
+        return new FruitModel(look, whole, FruitPieces.PreparedHull(whole), FruitPieces.Cut(look, whole));
     }
 
     /// <summary>Every look's model, in the order of <see cref="FruitLooks.All"/>.</summary>

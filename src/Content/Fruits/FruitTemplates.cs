@@ -80,13 +80,13 @@ public static class FruitTemplates
         return filter;
     }
 
-    public static MeshCollider ConvexCollider(SceneObject obj, Mesh mesh) => ConvexCollider(obj, Shapes.HullPoints(mesh));
+    public static MeshCollider ConvexCollider(SceneObject obj, Mesh mesh) => ConvexCollider(obj, new MeshData(Shapes.HullPoints(mesh), []));
 
-    public static MeshCollider ConvexCollider(SceneObject obj, Vector3[] hull)
+    public static MeshCollider ConvexCollider(SceneObject obj, MeshData hull)
     {
         var collider = obj.AddComponent<MeshCollider>();
         collider.Convex = true;
-        collider.SetMesh(hull, []);
+        collider.Mesh = hull;
         collider.Bounciness = 0.1f;
         return collider;
     }

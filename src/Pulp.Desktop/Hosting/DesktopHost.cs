@@ -3,6 +3,7 @@ using Pulp.Desktop.Audio;
 using Pulp.Desktop.Input;
 using Pulp.Desktop.Rendering;
 using Pulp.Application;
+using Pulp.Diagnostics;
 using Pulp.Audio;
 using Pulp.Input;
 using Pulp.Rendering;
@@ -27,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     private const int DefaultFrameRate = 60;
 
     private bool closed;
+    private bool closeRequested;
     private int appliedFrameRate = -1;
 
     public DesktopHost(DesktopOptions options, IPointerSource? pointer = null)
@@ -50,6 +52,15 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>The exit code of a run that found no display to open its window on.</summary>
     public const int NoDisplayExitCode = 1;
+
+    /// <summary>What the last frame drew and how long its drawing and swap took.</summary>
+    public RenderStats RenderStats => renderer.Stats;
+
+    /// <summary>Raised just before each frame runs, on the main thread (not while the game is paused).</summary>
+    public event Action? FrameStarting;
+
+    /// <summary>Raised after each frame has been shown, on the main thread.</summary>
+    public event Action? FrameEnded;
 
     /// <summary>
     /// Opens the window, lets <paramref name="build"/> set up scenes or objects, runs until closed, and returns the exit
@@ -106,11 +117,16 @@ public sealed class DesktopHost : IDisposable
             if (options.ScreenshotPath is { } path && FramesRun + 1 == limit) renderer.CapturePath = path;
             var delta = FramesRun == 0 ? 1f / 60f : (float)clock.Elapsed.TotalSeconds;
             clock.Restart();
+            FrameStarting?.Invoke();
             Engine.Frame(delta);
             FramesRun++;
+            FrameEnded?.Invoke();
         }
         Close();
     }
+
+    /// <summary>Ends <see cref="Run(DesktopOptions, Action{Engine}, IPointerSource?)"/> after the frame under way, as closing the window would.</summary>
+    public void RequestClose() => closeRequested = true;
 
     public void Dispose()
     {
@@ -121,7 +137,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.CloseWindow();
     }
 
-    private bool CloseRequested => Raylib.WindowShouldClose() || signals.Requested;
+    private bool CloseRequested => closeRequested || Raylib.WindowShouldClose() || signals.Requested;
 
     private void Close()
     {
@@ -151,15 +167,33 @@ public sealed class DesktopHost : IDisposable
         using var display = DisplayProbe.Open(Environment.GetEnvironmentVariable("DISPLAY"));
         if (display.Problem is { } problem) throw new DisplayUnavailableException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
-        if (QualitySettings.Current.MsaaSamples > 0) flags |= ConfigFlags.Msaa4xHint;
+        // Whether the renderer draws on the CPU is known only once a context exists, so the window opens hidden
+        // without anti-aliasing and opens again with it only where the quality level asks for it on this renderer.
+        InitWindow(options, ConfigFlags.HiddenWindow);
+        var quality = QualitySettings.Current;
+        var renderer = GlRenderer.Name();
+        var software = GlRenderer.IsSoftware(renderer);
+        var samples = quality.MsaaSamplesFor(software);
+        if (software && samples < quality.MsaaSamples)
+            Log.Message($"Renderer: {renderer} draws in software, so anti-aliasing is off at {quality.Name} quality");
+        if (samples > 0)
+        {
+            Raylib.CloseWindow();
+            InitWindow(options, ConfigFlags.Msaa4xHint);
+        }
+        else Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.SetWindowMinSize(options.Width / 2, options.Height / 2);
+        Raylib.SetExitKey(KeyboardKey.Escape);
+        ReadWindowSize();
+    }
+
+    private static void InitWindow(DesktopOptions options, ConfigFlags extra)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | extra;
         if (options.Unthrottled) flags &= ~ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
-        Raylib.SetWindowMinSize(options.Width / 2, options.Height / 2);
-        Raylib.SetExitKey(KeyboardKey.Escape);
-        ReadWindowSize();
     }
 
     private static void ReadWindowSize()

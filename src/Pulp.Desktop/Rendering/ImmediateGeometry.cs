@@ -9,6 +9,9 @@ internal readonly record struct BatchVertex(Vector3 Position, Vector2 Uv, Color 
 /// <summary>Feeds quads and triangles into Raylib's batched immediate mode, which merges runs that share a texture.</summary>
 internal static class ImmediateGeometry
 {
+    /// <summary>Every vertex fed so far, on the drawing thread; <see cref="RenderStats"/> takes each frame's share.</summary>
+    public static long VerticesEmitted { get; private set; }
+
     public static void Quad(uint texture, in BatchVertex a, in BatchVertex b, in BatchVertex c, in BatchVertex d)
     {
         Rlgl.CheckRenderBatchLimit(4);
@@ -39,6 +42,7 @@ internal static class ImmediateGeometry
 
     private static void Emit(in BatchVertex v)
     {
+        VerticesEmitted++;
         var (r, g, b, a) = v.Color.ToBytes();
         Rlgl.Color4ub(r, g, b, a);
         Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);

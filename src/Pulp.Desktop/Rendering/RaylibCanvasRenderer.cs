@@ -3,6 +3,7 @@ using Pulp.Application;
 using Pulp.Rendering;
 using Raylib_cs;
 using PulpFont = Pulp.Rendering.Font;
+using RlFont = Raylib_cs.Font;
 
 namespace Pulp.Desktop.Rendering;
 
@@ -10,7 +11,7 @@ namespace Pulp.Desktop.Rendering;
 /// Canvas drawing over Raylib's 2D batch. Points are transformed on the CPU by the current matrix (y up) and then
 /// flipped into Raylib's y-down window space, so any rotation, scale or mirror works for every primitive.
 /// </summary>
-internal sealed class RaylibCanvasRenderer(GpuTextureCache textures, FontCache fonts) : ICanvasRenderer
+internal sealed class RaylibCanvasRenderer(GpuTextureCache textures, FontCache fonts, FrameCache<TextLayout.Key, RlFont, PlacedGlyph[]> placedTexts) : ICanvasRenderer
 {
     private const int RoundedSpriteRadius = 64;
     private readonly CanvasState state = new();
@@ -50,7 +51,8 @@ internal sealed class RaylibCanvasRenderer(GpuTextureCache textures, FontCache f
             return;
         }
         var id = textures.Id(roundedRect.Texture);
-        foreach (var (destination, uv) in NineSlice.Split(roundedRect, rect, radius / RoundedSpriteRadius))
+        Span<(Rect Destination, Rect Uv)> pieces = stackalloc (Rect, Rect)[NineSlice.MaxPieces];
+        foreach (var (destination, uv) in pieces[..NineSlice.Split(roundedRect, rect, pieces, radius / RoundedSpriteRadius)])
             Quad(id, destination, uv, color);
     }
 
@@ -59,7 +61,8 @@ internal sealed class RaylibCanvasRenderer(GpuTextureCache textures, FontCache f
     public void DrawSprite(Sprite sprite, Rect rect, Color color)
     {
         var id = textures.Id(sprite.Texture);
-        foreach (var (destination, uv) in NineSlice.Split(sprite, rect)) Quad(id, destination, uv, color);
+        Span<(Rect Destination, Rect Uv)> pieces = stackalloc (Rect, Rect)[NineSlice.MaxPieces];
+        foreach (var (destination, uv) in pieces[..NineSlice.Split(sprite, rect, pieces)]) Quad(id, destination, uv, color);
     }
 
     public void DrawText(string text, TextStyle style, Rect rect)
@@ -68,12 +71,13 @@ internal sealed class RaylibCanvasRenderer(GpuTextureCache textures, FontCache f
         var font = fonts.Get(style.Font, style.Size * MatrixScale());
         var tint = state.Apply(style.Color);
         float w = font.Texture.Width, h = font.Texture.Height;
-        foreach (var glyph in TextLayout.Place(font, text, style, rect))
+        foreach (var glyph in placedTexts.Get(TextLayout.Key.Of(font, text, style, rect), font))
         {
             var s = glyph.Source;
+            var d = glyph.Destination;
             // Atlas rectangles count down from the top, as GPU texture coordinates do.
             var uv = new Rect(s.X / w, 1 - (s.Y + s.Height) / h, s.Width / w, s.Height / h);
-            Quad(font.Texture.Id, glyph.Destination, uv, tint, alreadyTinted: true);
+            Quad(font.Texture.Id, new Rect(d.X + rect.X, d.Y + rect.Y, d.Width, d.Height), uv, tint, alreadyTinted: true);
         }
     }
 

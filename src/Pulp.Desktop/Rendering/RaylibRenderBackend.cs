@@ -22,24 +22,28 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly GpuTextureCache textures = new();
     private readonly FontCache fonts = new();
     private readonly LitShader shader = new();
+    private readonly FrameCache<TextLayout.Key, Raylib_cs.Font, PlacedGlyph[]> placedTexts = new(TextLayout.Place);
     private readonly RaylibCanvasRenderer canvas;
     private Raylib_cs.Material material;
     private Camera? camera;
 
     public RaylibRenderBackend()
     {
-        canvas = new RaylibCanvasRenderer(textures, fonts);
+        canvas = new RaylibCanvasRenderer(textures, fonts, placedTexts);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
     }
 
     public ICanvasRenderer Canvas => canvas;
 
+    public RenderStats Stats { get; } = new();
+
     /// <summary>Set to save the next frame, just before it is shown, as a PNG at this path.</summary>
     public string? CapturePath { get; set; }
 
     public void BeginFrame()
     {
+        Stats.BeginFrame();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
@@ -74,6 +78,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         if (transparent) Rlgl.DisableDepthMask();
         if (surface.Blend == MaterialBlend.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
         Raylib.DrawMesh(gpu, material, localToWorld.ToRaylib());
+        Stats.Mesh(mesh.VertexCount);
         if (surface.Blend == MaterialBlend.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         if (transparent) Rlgl.EnableDepthMask();
     }
@@ -126,7 +131,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var font = fonts.Get(style.Font, 64);
         float w = font.Texture.Width, h = font.Texture.Height;
         BeginEffects(MaterialBlend.Transparent);
-        foreach (var glyph in TextLayout.Place(font, text, style, default))
+        foreach (var glyph in placedTexts.Get(TextLayout.Key.Of(font, text, style, default), font))
         {
             var d = glyph.Destination;
             var s = glyph.Source;
@@ -161,12 +166,15 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void EndFrame()
     {
         canvas.End();
+        placedTexts.EndFrame();
         if (CapturePath is { } path)
         {
             ScreenCapture.Save(path);
             CapturePath = null;
         }
+        Stats.BeginSwap();
         Raylib.EndDrawing();
+        Stats.EndSwap();
     }
 
     public void Dispose()

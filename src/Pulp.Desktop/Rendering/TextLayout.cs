@@ -18,6 +18,16 @@ internal static unsafe class TextLayout
         return new Vector2(width, lines.Length * style.Size * style.LineSpacing);
     }
 
+    /// <summary>What a laid-out text depends on: its colour does not count, and the box only by its size.</summary>
+    public readonly record struct Key(string Text, uint FontTexture, int FontSize, TextStyle Style, float Width, float Height)
+    {
+        public static Key Of(RlFont font, string text, TextStyle style, Rect box) =>
+            new(text, font.Texture.Id, font.BaseSize, style with { Color = default }, box.Width, box.Height);
+    }
+
+    /// <summary>Glyphs placed in a box of the key's size at the origin; drawers move them to the box's corner.</summary>
+    public static PlacedGlyph[] Place(Key key, RlFont font) => [.. Place(font, key.Text, key.Style, new Rect(0, 0, key.Width, key.Height))];
+
     public static List<PlacedGlyph> Place(RlFont font, string text, TextStyle style, Rect box)
     {
         var scale = style.Size / font.BaseSize;

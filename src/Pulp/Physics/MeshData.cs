@@ -36,6 +36,24 @@ public sealed class MeshData
     /// </summary>
     internal PointCloudShape HullAt(in ShapePlacement placement) => KeptHullAt(placement).Clone();
 
+    /// <summary>
+    /// Works out ahead of use the two hulls that a body made of this mesh alone (its collider on the body's own object,
+    /// or on an unmoved, unscaled child) needs: the one it measures its centre of mass on and the one it places about
+    /// that centre. Its first copy then costs what later ones do. Call before any body uses the mesh; a worker thread
+    /// may do it for a mesh no other thread sees yet.
+    /// </summary>
+    public void PrepareHulls()
+    {
+        var geometry = new ConvexMeshGeometry(this);
+        var (volume, moment) = geometry.MassAt(ShapePlacement.Identity, []);
+        // The centre exactly as a body with one solid works it out, so the kept placement matches.
+        var center = volume > 0f ? moment / volume : Vector3.Zero;
+        KeptHullAt(ShapePlacement.Identity with { Translation = -center });
+    }
+
+    /// <summary>How many placements have their hull worked out and kept: a body that finds its hull ready adds none.</summary>
+    public int KeptHullCount => hulls.Count;
+
     /// <summary>The hull worked out for the placement, shared: never given to a body.</summary>
     internal PointCloudShape KeptHullAt(in ShapePlacement placement) => Kept(placement).Hull;
 

@@ -18,8 +18,11 @@ internal sealed class PhysicsWorld : IDisposable
     /// <summary>The library is tuned for steps of 1/60 s or less; the engine's default step is 0.02 s.</summary>
     public const int Substeps = 2;
 
-    /// <summary>Whether the library spreads a step over its worker threads; results stay repeatable either way.</summary>
-    public const bool Multithreaded = true;
+    /// <summary>
+    /// From how many awake bodies the library spreads a step over its worker threads. Below it the threads save no
+    /// time and only keep cores busy; results stay repeatable either way.
+    /// </summary>
+    public const int MultithreadedFromAwakeBodies = 100;
 
     private readonly Dictionary<ulong, PhysicsCollider> shapeOwners = new();
     private readonly List<PhysicsBody> bodies = new();
@@ -182,7 +185,7 @@ internal sealed class PhysicsWorld : IDisposable
         foreach (var body in stepping) body.LookForPassingSolids(dt);
         foreach (var body in stepping) body.ApplySweep();
         var libraryStart = Stopwatch.GetTimestamp();
-        Jitter.Step(dt, Multithreaded);
+        Jitter.Step(dt, awake.Count >= MultithreadedFromAwakeBodies);
         LibraryStepTime = Stopwatch.GetElapsedTime(libraryStart);
         foreach (var body in movingKinematically) body.EndStep();
         movingKinematically.Clear();

@@ -26,10 +26,11 @@ public static class MeshCutter
     {
         var source = new SourceMesh(mesh);
         var result = new MeshAccumulator();
+        var corners = new SharedCorners(result);
         var outlines = new CapOutlines();
         var tris = mesh.Triangles;
         for (var t = 0; t < tris.Length; t += 3)
-            ClipTriangle(source, plane, tris[t], tris[t + 1], tris[t + 2], result, outlines);
+            ClipTriangle(source, plane, tris[t], tris[t + 1], tris[t + 2], corners, outlines);
         if (result.Triangles.Count == 0) return null;
         AddCaps(result, outlines, -plane.Normal, capColor);
         return result.ToMesh(mesh.Name);
@@ -37,7 +38,7 @@ public static class MeshCutter
 
     private static Plane Flip(Plane p) => new(-p.Normal, -p.D);
 
-    private static void ClipTriangle(SourceMesh source, Plane plane, int a, int b, int c, MeshAccumulator result,
+    private static void ClipTriangle(SourceMesh source, Plane plane, int a, int b, int c, SharedCorners piece,
         CapOutlines outlines)
     {
         Span<int> corners = [a, b, c];
@@ -62,9 +63,9 @@ public static class MeshCutter
         if (polygon.Count > 1 && polygon[^1].Position == polygon[0].Position) polygon.RemoveAt(polygon.Count - 1);
         if (polygon.Count < 3) return;
 
-        var indices = polygon.Select(corner => corner.AddTo(result)).ToList();
+        var indices = polygon.Select(piece.Add).ToList();
         for (var k = 1; k + 1 < polygon.Count; k++)
-            result.AddTriangle(indices[0], indices[k], indices[k + 1]);
+            piece.Mesh.AddTriangle(indices[0], indices[k], indices[k + 1]);
         for (var k = 0; k < polygon.Count; k++)
         {
             var (from, to) = (polygon[k], polygon[(k + 1) % polygon.Count]);
@@ -108,7 +109,7 @@ public static class MeshCutter
         private readonly Vector2[] uvs = mesh.Uvs;
         private readonly Color[] colors = mesh.Colors;
 
-        public Corner Corner(int i, bool onPlane) => new(Positions[i], Normal(i), Uv(i), Color(i), onPlane);
+        public Corner Corner(int i, bool onPlane) => new(Positions[i], Normal(i), Uv(i), Color(i), onPlane, new CornerSource(i, -1));
 
         /// <summary>
         /// The crossing point of edge p-q. It is computed from the endpoint that sorts first by position, so the two
@@ -116,11 +117,12 @@ public static class MeshCutter
         /// </summary>
         public Corner Crossing(int p, int q, float dp, float dq)
         {
+            var edge = new CornerSource(Math.Min(p, q), Math.Max(p, q));
             if (Compare(Positions[p], Positions[q]) > 0) (p, q, dp, dq) = (q, p, dq, dp);
             var t = dp / (dp - dq);
             var n = Vector3.Lerp(Normal(p), Normal(q), t);
             return new(Vector3.Lerp(Positions[p], Positions[q], t), n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY,
-                Vector2.Lerp(Uv(p), Uv(q), t), Pulp.Color.Lerp(Color(p), Color(q), t), true);
+                Vector2.Lerp(Uv(p), Uv(q), t), Pulp.Color.Lerp(Color(p), Color(q), t), true, edge);
         }
 
         private Vector3 Normal(int i) => normals.Length > i ? normals[i] : Vector3.UnitY;
@@ -136,9 +138,28 @@ public static class MeshCutter
         }
     }
 
+    /// <summary>What a corner comes from: a source vertex (<c>To</c> is -1) or the crossing on a source edge.</summary>
+    private readonly record struct CornerSource(int From, int To);
+
     /// <summary>One corner of a clipped triangle, before it goes into the result.</summary>
-    private readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color, bool OnPlane)
+    private readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color, bool OnPlane, CornerSource Source);
+
+    /// <summary>
+    /// The piece being built, sharing one vertex among the triangles that meet at a source vertex or cross a source
+    /// edge at the same point, as the source shares them, so a piece has about the vertices of its part of the source.
+    /// </summary>
+    private sealed class SharedCorners(MeshAccumulator mesh)
     {
-        public int AddTo(MeshAccumulator result) => result.AddVertex(Position, Normal, Uv, Color);
+        private readonly Dictionary<CornerSource, int> added = [];
+
+        public MeshAccumulator Mesh => mesh;
+
+        public int Add(Corner corner)
+        {
+            if (added.TryGetValue(corner.Source, out var index)) return index;
+            index = mesh.AddVertex(corner.Position, corner.Normal, corner.Uv, corner.Color);
+            added.Add(corner.Source, index);
+            return index;
+        }
     }
 }

@@ -2,8 +2,14 @@ using Pulp.Application;
 
 namespace Pulp.Rendering;
 
-/// <summary>What one named quality level turns on.</summary>
-public sealed record QualityLevel(string Name, int MsaaSamples, int MaxParticlesPerSystem, int SphereDetail);
+/// <summary>
+/// What one named quality level turns on. A software GL renderer rasterises every sample on the CPU, so anti-aliasing
+/// there has its own, lower, setting.
+/// </summary>
+public sealed record QualityLevel(string Name, int MsaaSamples, int MaxParticlesPerSystem, int SphereDetail, int SoftwareMsaaSamples = 0)
+{
+    public int MsaaSamplesFor(bool softwareRenderer) => softwareRenderer ? SoftwareMsaaSamples : MsaaSamples;
+}
 
 /// <summary>What each of the application's named quality levels turns on; the level in force is <see cref="AppInfo.QualityLevel"/>.</summary>
 public static class QualitySettings

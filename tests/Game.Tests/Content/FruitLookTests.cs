@@ -33,6 +33,19 @@ public class FruitLookTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
+    public void ThePiecesShareTheirCornersSoTogetherTheyDrawAFewTimesTheWholeFruitsVertices(FruitType type)
+    {
+        var look = FruitLooks.Of(type);
+        var whole = look.BuildMesh();
+        var pieces = FruitPieces.Cut(look, whole);
+
+        // Every piece of a sliced fruit is drawn each frame: unshared corners would multiply the vertex work by ten and more. What
+        // the pieces add is their cut faces and the skin corners along the cuts.
+        Assert.InRange(pieces.Sum(p => p.Mesh.VertexCount), whole.VertexCount, whole.VertexCount * 5);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
     public void TheColliderPointsAreFewAndSpanTheWholeFruit(FruitType type)
     {
         var mesh = FruitLooks.Of(type).BuildMesh();

@@ -32,9 +32,9 @@ public class CanvasTests
     {
         var sprite = TextureFactory.RoundedRect(32, 32, 8);
 
-        var pieces = NineSlice.Split(sprite, new Rect(0, 0, 200, 60));
+        var pieces = Split(sprite, new Rect(0, 0, 200, 60));
 
-        Assert.Equal(9, pieces.Count);
+        Assert.Equal(9, pieces.Length);
         Assert.Equal(new Rect(0, 0, 8, 8), pieces[0].Destination);
         Assert.Equal(new Rect(8, 8, 184, 44), pieces[4].Destination);
         Assert.Equal(new Rect(192, 52, 8, 8), pieces[8].Destination);
@@ -44,9 +44,30 @@ public class CanvasTests
     [Fact]
     public void NineSliceShrinksCornersEvenlyWhenTheRectangleIsTooSmall()
     {
-        var pieces = NineSlice.Split(TextureFactory.RoundedRect(32, 32, 8), new Rect(0, 0, 8, 60));
+        var pieces = Split(TextureFactory.RoundedRect(32, 32, 8), new Rect(0, 0, 8, 60));
         Assert.Equal(4f, pieces[0].Destination.Width, 5);
         Assert.Equal(8f, pieces.Where(p => p.Destination.Y == 0).Sum(p => p.Destination.Width), 5);
+    }
+
+    [Fact]
+    public void NineSliceOfASpriteWithoutBorderIsTheWholeRectangleAndAllocatesNothing()
+    {
+        var plain = new Sprite(TextureFactory.RoundedRect(32, 32, 8).Texture);
+        Span<(Rect Destination, Rect Uv)> pieces = stackalloc (Rect, Rect)[NineSlice.MaxPieces];
+        var bordered = TextureFactory.RoundedRect(32, 32, 8);
+        NineSlice.Split(bordered, new Rect(0, 0, 200, 60), pieces);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var count = NineSlice.Split(plain, new Rect(1, 2, 30, 40), pieces) + NineSlice.Split(bordered, new Rect(0, 0, 200, 60), pieces);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((10, 0L), (count, allocated));
+    }
+
+    private static (Rect Destination, Rect Uv)[] Split(Sprite sprite, Rect destination)
+    {
+        var pieces = new (Rect, Rect)[NineSlice.MaxPieces];
+        return pieces[..NineSlice.Split(sprite, destination, pieces)];
     }
 
     [Theory]

@@ -61,6 +61,33 @@ public class MeshCutterTests
         Assert.True(MathF.Abs(total - expected) < expected * 0.01f, $"{name}: pieces {total}, whole {expected}");
     }
 
+    /// <summary>The cuts of meshes that repeat no corner themselves (seams of boxes and rings do, on purpose).</summary>
+    public static TheoryData<string, Func<Mesh>, Plane[], int> CutsOfMeshesWithUniqueCorners()
+    {
+        var unique = new TheoryData<string, Func<Mesh>, Plane[], int>();
+        foreach (var row in Cuts)
+            if (RepeatsNoCorner(((Func<Mesh>)row[1])())) unique.Add((string)row[0], (Func<Mesh>)row[1], (Plane[])row[2], (int)row[3]);
+        return unique;
+    }
+
+    [Theory]
+    [MemberData(nameof(CutsOfMeshesWithUniqueCorners))]
+    public void TrianglesOfAPieceShareEachCornerTheyMeetAt(string name, Func<Mesh> build, Plane[] planes, int pieceCount)
+    {
+        var pieces = MeshCutter.Cut(build(), planes, Flesh);
+
+        Assert.Equal(pieceCount, pieces.Count);
+        Assert.All(pieces, piece => Assert.True(RepeatsNoCorner(piece), $"{name}: {piece.Name} repeats a corner of its surface"));
+    }
+
+    /// <summary>Whether no two corners of the surface (the cut faces aside, whose bridged outlines may pass a point twice) are alike.</summary>
+    private static bool RepeatsNoCorner(Mesh mesh)
+    {
+        var surface = Enumerable.Range(0, mesh.VertexCount).Where(i => mesh.Colors[i] != Flesh)
+            .Select(i => (mesh.Vertices[i], mesh.Normals[i], mesh.Uvs[i], mesh.Colors[i])).ToList();
+        return surface.Distinct().Count() == surface.Count;
+    }
+
     [Fact]
     public void OutlinesTouchingAtAPointAreEachCapped()
     {
