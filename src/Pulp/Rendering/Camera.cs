@@ -72,6 +72,9 @@ public sealed class Camera : Component
 
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 
+    /// <summary>Whether this camera, drawn after <paramref name="earlier"/>, clears every pixel that one would draw.</summary>
+    public bool Hides(Camera earlier) => ClearMode == CameraClearMode.Color && PixelRect.Contains(earlier.PixelRect);
+
     /// <summary>World to view space: camera at the origin looking along +z, y up, scale ignored.</summary>
     public Matrix4x4 WorldToView =>
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));

@@ -5,7 +5,8 @@ namespace Pulp.Rendering;
 
 /// <summary>
 /// The render phase: every enabled camera in depth order draws the renderers on its culling layers (opaque first,
-/// then transparent far to near), then every canvas layer draws on top. Its lists are kept from frame to frame.
+/// then transparent far to near), then every canvas layer draws on top. A camera that a later one clears over is not
+/// drawn at all. Its lists are kept from frame to frame.
 /// </summary>
 public sealed class RenderModule(IRenderBackend backend) : IEngineModule
 {
@@ -26,8 +27,10 @@ public sealed class RenderModule(IRenderBackend backend) : IEngineModule
         Backend.BeginFrame();
         var lighting = RenderSettings.Current;
         Camera.CollectEnabled(cameras);
-        foreach (var camera in cameras)
+        for (var i = 0; i < cameras.Count; i++)
         {
+            if (HiddenByLater(i)) continue;
+            var camera = cameras[i];
             Backend.BeginCamera(camera, lighting);
             Draw(camera);
             Backend.EndCamera();
@@ -35,6 +38,13 @@ public sealed class RenderModule(IRenderBackend backend) : IEngineModule
         Backend.BeginCanvases();
         CanvasLayers.DrawAll(Backend.Canvas);
         Backend.EndFrame();
+    }
+
+    private bool HiddenByLater(int index)
+    {
+        for (var later = index + 1; later < cameras.Count; later++)
+            if (cameras[later].Hides(cameras[index])) return true;
+        return false;
     }
 
     private void Draw(Camera camera)

@@ -33,6 +33,7 @@ public class RenderingTests : EngineFixture
     public void CamerasDrawInDepthOrderAndOnlyTheirLayers()
     {
         var blender = MakeCamera("level end", depth: 2, mask: 1 << 5);
+        blender.ClearMode = CameraClearMode.DepthOnly;
         var main = MakeCamera("main", depth: 0, mask: 1 << 0);
         var fruit = MakeMeshObject("fruit", layer: 0).GetComponent<MeshFilter>()!.SharedMesh!;
         var blenderMesh = MakeMeshObject("blender", layer: 5).GetComponent<MeshFilter>()!.SharedMesh!;
@@ -57,7 +58,34 @@ public class RenderingTests : EngineFixture
         levelEnd.SceneObject.SetActive(true);
         Host.Step();
 
-        Assert.Equal([main, levelEnd], backend.Cameras);
+        // It clears the whole view, so the main camera under it is not drawn.
+        Assert.Equal([levelEnd], backend.Cameras);
+    }
+
+    public static TheoryData<string, CameraClearMode, Rect, bool> LaterCameras => new()
+    {
+        { "clears the same rect", CameraClearMode.Color, Rect.Unit, false },
+        { "clears a larger rect", CameraClearMode.Color, new Rect(-0.5f, -0.5f, 2, 2), false },
+        { "clears only a part", CameraClearMode.Color, new Rect(0, 0, 1, 0.5f), true },
+        { "keeps what is under it", CameraClearMode.DepthOnly, Rect.Unit, true },
+        { "clears nothing", CameraClearMode.Nothing, Rect.Unit, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(LaterCameras))]
+    public void ACameraIsDrawnUnlessALaterOneClearsAllItsPixels(string later, CameraClearMode clear, Rect rect, bool earlierDrawn)
+    {
+        var main = MakeCamera("main", 0);
+        var top = MakeCamera(later, 1);
+        top.ClearMode = clear;
+        top.Rect = rect;
+        var fruit = MakeMeshObject("fruit").GetComponent<MeshFilter>()!.SharedMesh!;
+
+        Host.Start();
+        Host.Step();
+
+        Assert.Equal(earlierDrawn ? [main, top] : [top], backend.Cameras);
+        Assert.Equal(earlierDrawn ? [(main, fruit), (top, fruit)] : [(top, fruit)], backend.Meshes.Select(m => (m.Camera, m.Mesh)));
     }
 
     [Fact]
