@@ -143,6 +143,9 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>What this camera sees, in world space.</summary>
+    public Frustum Frustum => new(WorldToView * ViewToClip);
+
     /// <summary>Half width and height of the view's cross-section at distance <paramref name="depth"/>.</summary>
     private (float HalfWidth, float HalfHeight) HalfExtentsAt(float depth)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pulp.Application;
 using Pulp.Rendering;
 
 namespace Pulp.Tests.Rendering;
@@ -86,6 +87,61 @@ public class RenderingTests : EngineFixture
 
         Assert.Equal(earlierDrawn ? [main, top] : [top], backend.Cameras);
         Assert.Equal(earlierDrawn ? [(main, fruit), (top, fruit)] : [(top, fruit)], backend.Meshes.Select(m => (m.Camera, m.Mesh)));
+    }
+
+    // The camera stands at z = -10 looking along +z with a 60° view of a square window: at z = 0 it sees 5.77 either way.
+    public static TheoryData<string, Vector3, bool> Placements => new()
+    {
+        { "in the middle", new Vector3(0, 0, 0), true },
+        { "behind the camera", new Vector3(0, 0, -12), false },
+        { "closer than the near plane", new Vector3(0, 0, -9.95f), true },
+        { "beyond the far plane", new Vector3(0, 0, 1000), false },
+        { "above the view", new Vector3(0, 7, 0), false },
+        { "straddling the top edge", new Vector3(0, 6, 0), true },
+        { "left of the view", new Vector3(-12, 0, 0), false },
+        { "straddling the right edge", new Vector3(6, 0, 0), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void ACameraDrawsOnlyMeshesWhoseBoundsReachIntoItsView(string where, Vector3 position, bool drawn)
+    {
+        SquareWindow();
+        MakeCamera("main", 0);
+        var renderer = MakeMeshObject(where);
+        renderer.Transform.Position = position;
+        Host.Start();
+        Host.Step();
+
+        Assert.Equal(drawn, backend.Meshes.Count == 1);
+    }
+
+    [Fact]
+    public void TheViewTestFollowsTheObjectsScaleAndRotationAndAMeshWhoseBoundsMayBeStaleIsDrawn()
+    {
+        SquareWindow();
+        MakeCamera("main", 0);
+        // A long thin box whose middle lies above the view: only its length, turned upright and scaled, reaches in.
+        var pole = MakeMeshObject("pole");
+        pole.GetComponent<MeshFilter>()!.SharedMesh = MeshBuilder.Box(new Vector3(1, 0.1f, 0.1f));
+        pole.Transform.Position = new Vector3(0, 8, 0);
+        pole.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        pole.Transform.LocalScale = new Vector3(6, 1, 1);
+        // Vertices set by hand, their bounds never worked out: they sit in view, the box around the origin does not say so.
+        var handMade = MakeMeshObject("hand made");
+        handMade.Transform.Position = new Vector3(0, 0, -30);
+        var mesh = handMade.GetComponent<MeshFilter>()!.SharedMesh!;
+        mesh.Vertices = [.. mesh.Vertices.Select(v => v + new Vector3(0, 0, 30))];
+        Host.Start();
+        Host.Step();
+
+        Assert.Equal([pole.GetComponent<MeshFilter>()!.SharedMesh!, mesh], backend.Meshes.Select(m => m.Mesh));
+    }
+
+    private static void SquareWindow()
+    {
+        (AppInfo.ScreenWidth, AppInfo.ScreenHeight) = (100, 100);
+        (AppInfo.WidestPlayAspect, AppInfo.NarrowestPlayAspect) = (null, null);
     }
 
     [Fact]
