@@ -24,6 +24,18 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
         return FromMinMax(min, max);
     }
 
+    /// <summary>The axis-aligned box around this box moved by <paramref name="transform"/>.</summary>
+    public Bounds Transformed(Matrix4x4 transform)
+    {
+        var center = Vector3.Transform(Center, transform);
+        var e = Extents;
+        var extents = new Vector3(
+            MathF.Abs(transform.M11) * e.X + MathF.Abs(transform.M21) * e.Y + MathF.Abs(transform.M31) * e.Z,
+            MathF.Abs(transform.M12) * e.X + MathF.Abs(transform.M22) * e.Y + MathF.Abs(transform.M32) * e.Z,
+            MathF.Abs(transform.M13) * e.X + MathF.Abs(transform.M23) * e.Y + MathF.Abs(transform.M33) * e.Z);
+        return new Bounds(center, extents * 2);
+    }
+
     public bool Contains(Vector3 point) =>
         point.X >= Min.X && point.Y >= Min.Y && point.Z >= Min.Z && point.X <= Max.X && point.Y <= Max.Y && point.Z <= Max.Z;
 }

@@ -16,6 +16,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 point) => point.X >= X && point.X <= X + Width && point.Y >= Y && point.Y <= Y + Height;
 
+    public bool Contains(Rect other) => Contains(other.Min) && Contains(other.Max);
+
     /// <summary>The point at normalised coordinates (0..1 on each axis) inside the rectangle.</summary>
     public Vector2 PointAt(Vector2 normalized) => new(X + Width * normalized.X, Y + Height * normalized.Y);
 

@@ -72,6 +72,9 @@ public sealed class Camera : Component
 
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 
+    /// <summary>Whether this camera, drawn after <paramref name="earlier"/>, clears every pixel that one would draw.</summary>
+    public bool Hides(Camera earlier) => ClearMode == CameraClearMode.Color && PixelRect.Contains(earlier.PixelRect);
+
     /// <summary>World to view space: camera at the origin looking along +z, y up, scale ignored.</summary>
     public Matrix4x4 WorldToView =>
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
@@ -139,6 +142,9 @@ public sealed class Camera : Component
                 0, 0, -2 * f * n / (f - n), 0);
         }
     }
+
+    /// <summary>What this camera sees, in world space.</summary>
+    public Frustum Frustum => new(WorldToView * ViewToClip);
 
     /// <summary>Half width and height of the view's cross-section at distance <paramref name="depth"/>.</summary>
     private (float HalfWidth, float HalfHeight) HalfExtentsAt(float depth)

@@ -15,18 +15,23 @@ public sealed class Mesh
     private Color[] colors = [];
     private int[] triangles = [];
     private readonly List<BlendShape> blendShapes = [];
+    /// <summary>How often the vertices were set, and at which count <see cref="Bounds"/> was worked out.</summary>
+    private int verticesSet, boundsAt = -1;
 
     public Mesh(string name = "Mesh") => Name = name;
 
     public string Name { get; set; }
     public int Version { get; private set; }
     public Bounds Bounds { get; private set; }
+
+    /// <summary><see cref="Bounds"/> when worked out since the vertices were last set; otherwise null, as they may be stale.</summary>
+    public Bounds? CurrentBounds => boundsAt == verticesSet ? Bounds : null;
     public int VertexCount => vertices.Length;
 
     public Vector3[] Vertices
     {
         get => vertices;
-        set { vertices = value; Changed(); }
+        set { vertices = value; verticesSet++; Changed(); }
     }
 
     /// <summary>One per vertex, or empty until <see cref="RecalculateNormals"/>.</summary>
@@ -83,6 +88,7 @@ public sealed class Mesh
         colors = [];
         blendShapes.Clear();
         Bounds = default;
+        boundsAt = verticesSet;
         Changed();
     }
 
@@ -103,7 +109,11 @@ public sealed class Mesh
         Normals = sums;
     }
 
-    public void RecalculateBounds() => Bounds = Bounds.Enclosing(vertices);
+    public void RecalculateBounds()
+    {
+        Bounds = Bounds.Enclosing(vertices);
+        boundsAt = verticesSet;
+    }
 
     /// <summary>Copies geometry, colours and blend shapes; the copy is an independent asset.</summary>
     public Mesh Clone(string? name = null)
@@ -116,6 +126,7 @@ public sealed class Mesh
             colors = (Color[])colors.Clone(),
             triangles = (int[])triangles.Clone(),
             Bounds = Bounds,
+            boundsAt = CurrentBounds is null ? -1 : 0,
         };
         copy.blendShapes.AddRange(blendShapes);
         return copy;

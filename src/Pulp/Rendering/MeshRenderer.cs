@@ -5,9 +5,12 @@ public sealed class MeshRenderer : Renderer
 {
     [NonSerialized] private MeshFilter? filter;
 
+    public override Bounds? WorldBounds => Mesh?.CurrentBounds?.Transformed(Transform.LocalToWorld);
+
+    private Mesh? Mesh => (filter ??= GetComponent<MeshFilter>())?.SharedMesh;
+
     public override void Draw(IRenderBackend backend, Camera camera)
     {
-        filter ??= GetComponent<MeshFilter>();
-        if (filter?.SharedMesh is { } mesh) backend.DrawMesh(mesh, SharedMaterial ?? DefaultMaterial, Transform.LocalToWorld);
+        if (Mesh is { } mesh) backend.DrawMesh(mesh, SharedMaterial ?? DefaultMaterial, Transform.LocalToWorld);
     }
 }

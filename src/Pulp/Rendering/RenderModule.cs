@@ -5,7 +5,8 @@ namespace Pulp.Rendering;
 
 /// <summary>
 /// The render phase: every enabled camera in depth order draws the renderers on its culling layers (opaque first,
-/// then transparent far to near), then every canvas layer draws on top. Its lists are kept from frame to frame.
+/// then transparent far to near) that lie at least in part within its view, then every canvas layer draws on top. A camera that a later one clears over is not
+/// drawn at all. Its lists are kept from frame to frame.
 /// </summary>
 public sealed class RenderModule(IRenderBackend backend) : IEngineModule
 {
@@ -26,8 +27,10 @@ public sealed class RenderModule(IRenderBackend backend) : IEngineModule
         Backend.BeginFrame();
         var lighting = RenderSettings.Current;
         Camera.CollectEnabled(cameras);
-        foreach (var camera in cameras)
+        for (var i = 0; i < cameras.Count; i++)
         {
+            if (HiddenByLater(i)) continue;
+            var camera = cameras[i];
             Backend.BeginCamera(camera, lighting);
             Draw(camera);
             Backend.EndCamera();
@@ -37,13 +40,22 @@ public sealed class RenderModule(IRenderBackend backend) : IEngineModule
         Backend.EndFrame();
     }
 
+    private bool HiddenByLater(int index)
+    {
+        for (var later = index + 1; later < cameras.Count; later++)
+            if (cameras[later].Hides(cameras[index])) return true;
+        return false;
+    }
+
     private void Draw(Camera camera)
     {
         var eye = camera.Transform.Position;
+        var view = camera.Frustum;
         transparent.Clear();
         foreach (var renderer in EngineRegistry<Renderer>.Current)
         {
             if (!renderer.IsActiveAndEnabled || !camera.Draws(renderer.SceneObject.Layer)) continue;
+            if (renderer.WorldBounds is { } bounds && !view.Intersects(bounds)) continue;
             if (renderer.IsTransparent) transparent.Add((renderer, Vector3.DistanceSquared(renderer.SortPosition, eye), transparent.Count));
             else renderer.Draw(Backend, camera);
         }

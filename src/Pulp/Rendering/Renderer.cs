@@ -31,6 +31,9 @@ public abstract class Renderer : Component
 
     protected static Material DefaultMaterial { get; } = new("Default");
 
+    /// <summary>A box around everything it draws, in world space; null when unknown, and then it is always drawn.</summary>
+    public virtual Bounds? WorldBounds => null;
+
     public abstract void Draw(IRenderBackend backend, Camera camera);
 
     protected internal override void OnEnable() => EngineRegistry<Renderer>.Add(this);

@@ -39,9 +39,10 @@ public class FruitLookTests
         var whole = look.BuildMesh();
         var pieces = FruitPieces.Cut(look, whole);
 
-        // Every piece of a sliced fruit is drawn each frame: unshared corners would multiply the vertex work by ten and more. What
-        // the pieces add is their cut faces and the skin corners along the cuts.
-        Assert.InRange(pieces.Sum(p => p.Mesh.VertexCount), whole.VertexCount, whole.VertexCount * 5);
+        // Every piece of a sliced fruit is drawn each frame: unshared corners would multiply the vertex work by ten and more,
+        // and points along the edges where two cut faces meet by up to five. What the pieces add is their cut faces' outlines
+        // and the skin corners along the cuts.
+        Assert.InRange(pieces.Sum(p => p.Mesh.VertexCount), whole.VertexCount, whole.VertexCount * 3);
     }
 
     [Theory]

@@ -88,6 +88,36 @@ public class MeshCutterTests
         return surface.Distinct().Count() == surface.Count;
     }
 
+    /// <summary>Convex meshes cut by crossing planes: every two cut faces of a piece meet along one straight edge.</summary>
+    public static TheoryData<string, Func<Mesh>, Plane[]> CrossingCuts => new()
+    {
+        { "sphere in four, tilted", () => MeshBuilder.Sphere(1, 32, 16),
+            [new Plane(Vector3.Normalize(new Vector3(1, 0.3f, 0.2f)), 0.1f), new Plane(Vector3.Normalize(new Vector3(-0.2f, 1, 0.4f)), -0.05f)] },
+        { "sphere in eight through the centre", () => MeshBuilder.Sphere(1, 32, 16),
+            [new Plane(Vector3.UnitX, 0), new Plane(Vector3.UnitY, 0), new Plane(Vector3.UnitZ, 0)] },
+        { "rounded box across grid lines", () => MeshBuilder.RoundedBox(new Vector3(2, 1, 1), 0.2f),
+            [new Plane(Vector3.UnitX, 0), new Plane(Vector3.UnitZ, 0.1f)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(CrossingCuts))]
+    public void TwoCutFacesMeetAlongAnEdgeWithNoPointsBetweenItsEnds(string name, Func<Mesh> build, Plane[] planes)
+    {
+        var pieces = MeshCutter.Cut(build(), planes, Flesh);
+
+        foreach (var piece in pieces)
+            for (var i = 0; i < planes.Length; i++)
+                for (var j = i + 1; j < planes.Length; j++)
+                {
+                    var (a, b) = (planes[i], planes[j]);
+                    var onBoth = Enumerable.Range(0, piece.VertexCount)
+                        .Where(k => piece.Colors[k] == Flesh && MathF.Abs(Plane.DotCoordinate(a, piece.Vertices[k])) < 1e-5f &&
+                            MathF.Abs(Plane.DotCoordinate(b, piece.Vertices[k])) < 1e-5f)
+                        .Select(k => piece.Vertices[k]).Distinct().Count();
+                    Assert.True(onBoth == 2, $"{name}: {piece.Name} has {onBoth} cut-face points where cuts {i} and {j} meet");
+                }
+    }
+
     [Fact]
     public void OutlinesTouchingAtAPointAreEachCapped()
     {
