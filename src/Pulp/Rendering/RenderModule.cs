@@ -5,8 +5,8 @@ namespace Pulp.Rendering;
 
 /// <summary>
 /// The render phase: every enabled camera in depth order draws the renderers on its culling layers (opaque first,
-/// then transparent far to near) that lie at least in part within its view, then every canvas layer draws on top. A camera that a later one clears over is not
-/// drawn at all. Its lists are kept from frame to frame.
+/// then transparent far to near) that lie at least in part within its view, then every canvas layer draws on top. A
+/// camera that a later one clears over is not drawn at all. Its lists are kept from frame to frame.
 /// </summary>
 public sealed class RenderModule(IRenderBackend backend) : IEngineModule
 {

@@ -284,12 +284,7 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
     {
         // A refused duplicate holds none of the dictionary: writing it would drop every key set through Set.
         if (IsRefused) return;
-        if (paused)
-        {
-            SaveAll();
-            Write();
-            FlushPreferences();
-        }
+        if (paused) SaveEverything();
         else if (isSessionFirstRead) isSessionFirstRead = false;
         else
         {
@@ -307,6 +302,14 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
 
     internal static void ClearSavables() => savables.Clear();
 
+    // Every save point: the listed objects' fields into the dictionary, then the file, the backup, the flush.
+    private void SaveEverything()
+    {
+        SaveAll();
+        Write();
+        FlushPreferences();
+    }
+
     private void StartHibritSaveCoroutine()
     {
         if (!hibritSave) return;
@@ -319,9 +322,7 @@ public sealed class SaveSystem : BaseSystem<SaveSystem>
         while (true)
         {
             yield return new WaitSeconds(HIBRIT_SAVE_DURATION);
-            SaveAll();
-            Write();
-            FlushPreferences();
+            SaveEverything();
         }
     }
 
